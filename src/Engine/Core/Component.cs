@@ -1,0 +1,203 @@
+using System.Collections;
+using Shopfloor.Engine.Scheduling;
+
+namespace Shopfloor.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The frame loop calls the hooks in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the component is first active in the hierarchy (at once if it is added to an active object);</item>
+/// <item><see cref="OnEnable"/> each time it becomes enabled and active;</item>
+/// <item><see cref="Start"/> once, before its first <see cref="FixedUpdate"/> or <see cref="Update"/>;</item>
+/// <item>every frame: <see cref="FixedUpdate"/> (zero or more fixed steps of 0.02 s), <see cref="Update"/>, then <see cref="LateUpdate"/>;</item>
+/// <item><see cref="OnDisable"/> each time it stops being enabled and active, including at destroy and scene unload;</item>
+/// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed (only if Awake ran).</item>
+/// </list>
+/// Focus, pause and low-memory notices reach every live component whose object is active.
+/// Routines, owned delays and owned delayed calls stop when the component is disabled or destroyed.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _owner;
+    private bool _enabled = true;
+    private CancellationTokenSource? _lifetime;
+    private List<IOwnedWork>? _ownedWork;
+
+    internal bool Awakened;
+    internal bool Started;
+    internal bool EnableCalled;
+    internal ComponentHooks Hooks;
+
+    public SceneObject SceneObject => _owner ?? throw new InvalidOperationException("The component is not attached.");
+    internal SceneObject? SceneObjectOrNull => _owner;
+    public Transform Transform => SceneObject.Transform;
+    public World World => SceneObject.World;
+    public string Name => SceneObject.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_owner is null || !_owner.ActiveInHierarchy || IsDestroyed) return;
+            if (value) Activate();
+            else Deactivate();
+        }
+    }
+
+    /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => EnableCalled;
+
+    /// <summary>Cancelled when this component is disabled or destroyed; a new one is made after re-enabling.</summary>
+    public CancellationToken LifetimeToken
+    {
+        get
+        {
+            if (!EnableCalled) return new CancellationToken(true);
+            _lifetime ??= new CancellationTokenSource();
+            return _lifetime.Token;
+        }
+    }
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnLowMemory() { }
+
+    /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
+    public Routine StartRoutine(IEnumerator routine) => World.Scheduler.StartRoutine(routine, this);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Waits on the frame loop; cancelled (with <see cref="OperationCanceledException"/>) when this component is disabled or destroyed.</summary>
+    public Task Delay(int delayMs, bool realtime = false) => World.Scheduler.Delay(delayMs, LifetimeToken, realtime);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/>, unless this component is disabled or destroyed first.</summary>
+    public DelayedCall DelayedCall(float seconds, Action action, bool realtime = false) =>
+        World.Scheduler.DelayedCall(seconds, action, this, realtime);
+
+    public void Destroy() => World.Destroy(this);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        Hooks = ComponentHookCache.Get(GetType());
+    }
+
+    internal void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!Awakened)
+        {
+            Awakened = true;
+            World.Invoke(this, Awake);
+        }
+        if (_enabled && !EnableCalled && _owner!.ActiveInHierarchy && !IsDestroyed)
+        {
+            EnableCalled = true;
+            World.Invoke(this, OnEnable);
+        }
+    }
+
+    internal void Deactivate()
+    {
+        if (!EnableCalled) return;
+        EnableCalled = false;
+        EndLifetime();
+        World.Invoke(this, OnDisable);
+    }
+
+    internal void RunStart()
+    {
+        Started = true;
+        World.Invoke(this, Start);
+    }
+
+    internal void RunUpdate() => Update();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunDestroy()
+    {
+        Deactivate();
+        IsDestroyed = true;
+        if (Awakened) World.Invoke(this, OnDestroy);
+    }
+
+    internal void Own(IOwnedWork work)
+    {
+        _ownedWork ??= new List<IOwnedWork>(2);
+        _ownedWork.Add(work);
+    }
+
+    internal void Disown(IOwnedWork work) => _ownedWork?.Remove(work);
+
+    private void EndLifetime()
+    {
+        if (_lifetime != null)
+        {
+            var cts = _lifetime;
+            _lifetime = null;
+            cts.Cancel();
+            cts.Dispose();
+        }
+        if (_ownedWork is { Count: > 0 })
+        {
+            // Stopping may remove entries from the list; work on a snapshot.
+            var work = _ownedWork.ToArray();
+            _ownedWork.Clear();
+            foreach (var w in work) w.StopByOwner();
+        }
+    }
+}
+
+/// <summary>Which per-frame hooks a component type overrides, found once per type.</summary>
+[Flags]
+internal enum ComponentHooks
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+}
+
+internal static class ComponentHookCache
+{
+    private static readonly Dictionary<Type, ComponentHooks> Cache = new();
+
+    public static ComponentHooks Get(Type type)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(type, out var hooks)) return hooks;
+            hooks = ComponentHooks.None;
+            if (Overrides(type, "Update")) hooks |= ComponentHooks.Update;
+            if (Overrides(type, "FixedUpdate")) hooks |= ComponentHooks.FixedUpdate;
+            if (Overrides(type, "LateUpdate")) hooks |= ComponentHooks.LateUpdate;
+            Cache[type] = hooks;
+            return hooks;
+        }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
+                                     System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Shopfloor.Engine.Core;
+
+namespace Shopfloor.Engine.Data;
+
+/// <summary>
+/// Loads data assets from the content folder, once per name, and shares them. A missing file or field
+/// keeps the code's defaults; a broken file is logged with its name and the asset keeps its defaults.
+/// </summary>
+public sealed class DataAssetLoader
+{
+    public static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private readonly World _world;
+    private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+
+    internal DataAssetLoader(World world) => _world = world;
+
+    public string DataFolder => Path.Combine(_world.ContentPath, "data");
+
+    /// <summary>The shared asset of this name, loading it on first use.</summary>
+    public T Get<T>(string name) where T : DataAsset, new()
+    {
+        if (_cache.TryGetValue(name, out var cached))
+        {
+            if (cached is T typed) return typed;
+            _world.Log.Error($"Data asset '{name}' is a {cached.GetType().Name}, not a {typeof(T).Name}.");
+            return new T { AssetName = name };
+        }
+        var asset = LoadFile<T>(Path.Combine(DataFolder, name + ".json"), name, _world.Log);
+        _cache[name] = asset;
+        return asset;
+    }
+
+    /// <summary>Puts an asset made in code under a name, as tests and generated content do.</summary>
+    public void Set(string name, DataAsset asset)
+    {
+        asset.AssetName = name;
+        _cache[name] = asset;
+    }
+
+    public bool IsLoaded(string name) => _cache.ContainsKey(name);
+
+    /// <summary>Reads one file into a new asset, never throwing.</summary>
+    public static T LoadFile<T>(string path, string name, Logging.Log log) where T : DataAsset, new()
+    {
+        T? asset = null;
+        if (File.Exists(path))
+        {
+            try
+            {
+                asset = JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonOptions);
+                if (asset is null) log.Error($"Data file '{path}' is empty; {typeof(T).Name} keeps its defaults.");
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or ArgumentException)
+            {
+                log.Error($"Data file '{path}' could not be read ({e.Message}); {typeof(T).Name} keeps its defaults.");
+                asset = null;
+            }
+        }
+        asset ??= new T();
+        asset.AssetName = name;
+        try { asset.OnAfterLoad(); }
+        catch (Exception e) { log.Error($"Data asset '{name}' failed after loading: {e.Message}"); }
+        return asset;
+    }
+
+    /// <summary>Reads a JSON text into a new asset, never throwing.</summary>
+    public static T LoadText<T>(string json, string name, Logging.Log log) where T : DataAsset, new()
+    {
+        T? asset = null;
+        try { asset = JsonSerializer.Deserialize<T>(json, JsonOptions); }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            log.Error($"Data '{name}' could not be read ({e.Message}); {typeof(T).Name} keeps its defaults.");
+        }
+        asset ??= new T();
+        asset.AssetName = name;
+        try { asset.OnAfterLoad(); }
+        catch (Exception e) { log.Error($"Data asset '{name}' failed after loading: {e.Message}"); }
+        return asset;
+    }
+}

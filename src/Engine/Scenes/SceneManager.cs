@@ -1,0 +1,102 @@
+using System.Collections;
+using Shopfloor.Engine.Core;
+
+namespace Shopfloor.Engine.Scenes;
+
+/// <summary>
+/// Scenes registered by key with a builder. A single-mode load destroys every object that is not kept
+/// alive (at the end of the frame the build starts), then runs the builder one step per frame.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly Dictionary<string, SceneBuilder> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        KeptScene = new Scene("KeepAlive") { IsLoaded = true };
+        ActiveScene = new Scene("Untitled") { IsLoaded = true };
+        _loaded.Add(ActiveScene);
+    }
+
+    /// <summary>The scene that new objects join.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Where kept-alive objects live; it is never unloaded.</summary>
+    public Scene KeptScene { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+    public IEnumerable<string> Keys => _builders.Keys;
+
+    public void Register(string key, SceneBuilder builder) => _builders[key] = builder;
+    public bool HasScene(string? key) => key != null && _builders.ContainsKey(key);
+
+    /// <summary>
+    /// Starts loading <paramref name="key"/>. An unknown key fails at once with an error logged; the
+    /// current scene stays. With <paramref name="single"/> the other scenes unload first.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(string key, bool single = true)
+    {
+        var op = new SceneLoadOperation(key);
+        if (!_builders.TryGetValue(key, out var builder))
+        {
+            _world.Log.Error($"Scene '{key}' is not registered.");
+            op.Finish(false, "not registered");
+            return op;
+        }
+        _world.Scheduler.StartRoutine(Load(op, builder, single));
+        return op;
+    }
+
+    private IEnumerator Load(SceneLoadOperation op, SceneBuilder builder, bool single)
+    {
+        // The load starts on the next frame, as an asynchronous load would.
+        yield return null;
+        var scene = new Scene(op.Key);
+        if (single) UnloadAllExceptKept();
+        _loaded.Add(scene);
+        ActiveScene = scene;
+        op.Scene = scene;
+
+        IEnumerator<float>? steps = null;
+        string? error = null;
+        try { steps = builder(_world, scene).GetEnumerator(); }
+        catch (Exception e) { error = e.Message; _world.Log.Error($"Scene '{op.Key}' failed to load: {e}"); }
+
+        while (steps != null)
+        {
+            bool moved;
+            try
+            {
+                ActiveScene = scene;
+                moved = steps.MoveNext();
+            }
+            catch (Exception e)
+            {
+                error = e.Message;
+                _world.Log.Error($"Scene '{op.Key}' failed to load: {e}");
+                break;
+            }
+            if (!moved) break;
+            op.Progress = Math.Clamp(Math.Max(op.Progress, steps.Current), 0f, 0.99f);
+            yield return null;
+        }
+        steps?.Dispose();
+        scene.IsLoaded = error is null;
+        op.Finish(error is null, error);
+    }
+
+    private void UnloadAllExceptKept()
+    {
+        var objects = _world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Transform.Parent is null && !o.KeepAlive) _world.Destroy(o);
+        }
+        foreach (var s in _loaded) s.IsLoaded = false;
+        _loaded.Clear();
+    }
+}
