@@ -118,6 +118,9 @@ public sealed class World : IDisposable
 
     public int ComponentCount => _components.Count;
 
+    /// <summary>Posts continuations to the main-thread queue; current inside <see cref="Tick"/>.</summary>
+    public SynchronizationContext SynchronizationContext => _syncContext;
+
     internal List<Rendering.Camera> CamerasScratch { get; } = new();
     public bool IsQuitting { get; private set; }
 
@@ -184,7 +187,7 @@ public sealed class World : IDisposable
     {
         foreach (var o in _objects)
         {
-            if (!o.IsDestroying && o.ActiveInHierarchy && o.Name == name) return o;
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
         }
         return null;
     }

@@ -8,10 +8,18 @@ namespace Shopfloor.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly SynchronizationContext? _previousContext;
+
+    /// <summary>
+    /// Also makes the world's synchronization context current, so code a test calls between frames
+    /// resumes its awaits on the frame loop as game code does.
+    /// </summary>
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
         World = world;
         FrameSeconds = frameSeconds;
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
     }
 
     public HeadlessHost(WorldOptions? options = null, float frameSeconds = 1f / 60f)
@@ -45,5 +53,9 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        if (SynchronizationContext.Current == World.SynchronizationContext) SynchronizationContext.SetSynchronizationContext(_previousContext);
+    }
 }

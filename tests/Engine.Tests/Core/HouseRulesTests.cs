@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+
+namespace Shopfloor.Engine.Tests.Core;
+
+/// <summary>Rules a grep can check: the window library stays in its project, and no code reads the wall clock or sleeps.</summary>
+public sealed class HouseRulesTests
+{
+    private static readonly string Root = FindRoot();
+
+    // The one place each banned call is the point of the file.
+    private static readonly string[] Allowed =
+    {
+        "src/Engine/Time/TimeSource.cs",
+    };
+
+    public static TheoryData<string, string> Banned => new()
+    {
+        { @"\bDateTime\.(Now|UtcNow|Today)\b", "read the clock through World.Clock" },
+        { @"\bThread\.Sleep\b", "wait on the frame loop" },
+        { @"\bTask\.Delay\b", "use Scheduler.Delay" },
+        { @"\.Wait\(\s*\)", "never block on a task" },
+        { @"new\s+Random\(\s*\)", "draw from World.Random" },
+    };
+
+    [Fact]
+    public void OnlyTheDesktopBackEndUsesTheWindowLibrary()
+    {
+        var offenders = SourceFiles()
+            .Where(f => !f.StartsWith("src/Engine.Desktop/", StringComparison.Ordinal))
+            .Where(f => Regex.IsMatch(File.ReadAllText(Path.Combine(Root, f)), @"\bRaylib"))
+            .ToList();
+        Assert.Empty(offenders);
+
+        var projects = Directory.GetFiles(Path.Combine(Root, "src"), "*.csproj", SearchOption.AllDirectories)
+            .Where(p => !p.Contains("Engine.Desktop") && !p.Contains(Path.Combine("src", "App")))
+            .Where(p => File.ReadAllText(p).Contains("Raylib", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(projects);
+        Assert.DoesNotContain(typeof(Engine.Core.World).Assembly.GetReferencedAssemblies(), a => a.Name!.Contains("Raylib"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Banned))]
+    public void GameEngineAndPlatformCodeAvoidsBannedCalls(string pattern, string instead)
+    {
+        var offenders = SourceFiles()
+            .Where(f => f.StartsWith("src/Engine/", StringComparison.Ordinal) || f.StartsWith("src/Game/", StringComparison.Ordinal) ||
+                        f.StartsWith("src/Platform/", StringComparison.Ordinal))
+            .Where(f => !Allowed.Contains(f))
+            .Where(f => Regex.IsMatch(StripComments(File.ReadAllText(Path.Combine(Root, f))), pattern))
+            .ToList();
+        Assert.True(offenders.Count == 0, $"{instead}: {string.Join(", ", offenders)}");
+    }
+
+    private static IEnumerable<string> SourceFiles() =>
+        Directory.GetFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+            .Where(f => !f.Contains("/obj/") && !f.Contains("/bin/"));
+
+    private static string StripComments(string code) =>
+        Regex.Replace(code, @"//[^\n]*|/\*.*?\*/", "", RegexOptions.Singleline);
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Shopfloor.slnx"))) return dir.FullName;
+        }
+        throw new InvalidOperationException("Repository root not found.");
+    }
+}
