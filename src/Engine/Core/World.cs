@@ -295,15 +295,16 @@ public sealed class World : IDisposable
 
     private void DeliverWindowNotices()
     {
+        // Kept free of closures: this runs every frame and must not allocate.
         if (_pendingFocus is { } focus)
         {
             _pendingFocus = null;
-            Broadcast(c => c.OnApplicationFocus(focus));
+            BroadcastFocus(focus);
         }
         if (_pendingPause is { } pause)
         {
             _pendingPause = null;
-            Broadcast(c => c.OnApplicationPause(pause));
+            BroadcastPause(pause);
         }
         if (_pendingLowMemory)
         {
@@ -311,6 +312,9 @@ public sealed class World : IDisposable
             Broadcast(static c => c.OnLowMemory());
         }
     }
+
+    private void BroadcastFocus(bool focus) => Broadcast(c => c.OnApplicationFocus(focus));
+    private void BroadcastPause(bool pause) => Broadcast(c => c.OnApplicationPause(pause));
 
     private void Broadcast(Action<Component> notice)
     {

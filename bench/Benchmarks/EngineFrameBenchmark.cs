@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Numerics;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Hosting;
+using Shopfloor.Engine.Rendering;
+
+namespace Shopfloor.Benchmarks;
+
+/// <summary>
+/// 2,000 objects with a few components each, stepped headless. Prints simulated frames per second and
+/// bytes allocated per frame once warm; the engine's own per-frame work should allocate nothing.
+/// </summary>
+public static class EngineFrameBenchmark
+{
+    private sealed class Spinner : Component
+    {
+        public float Speed;
+        protected override void Update() =>
+            Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Speed * World.Time.DeltaTime);
+    }
+
+    private sealed class Bobber : Component
+    {
+        public float Phase;
+        protected override void FixedUpdate()
+        {
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(p.X, MathF.Sin((float)World.Time.Time + Phase) * 0.1f, p.Z);
+        }
+    }
+
+    public static void Run(int frames)
+    {
+        using var host = new HeadlessHost(new WorldOptions { Seed = 7 });
+        var world = host.World;
+        Build(world);
+
+        host.Step(300);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.Step(frames);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"objects {world.Objects.Count}, components {world.ComponentCount}");
+        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
+                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
+    }
+
+    private static void Build(World world)
+    {
+        var rng = new Random(7);
+        for (var i = 0; i < 2000; i++)
+        {
+            var o = world.CreateObject("item" + i);
+            o.Transform.Position = new Vector3(rng.Next(-40, 40), 0, rng.Next(-40, 40));
+            o.AddComponent<ShapeRenderer>(s => s.Color = new Color((byte)rng.Next(256), 128, 90));
+            o.AddComponent<Spinner>(s => s.Speed = (float)rng.NextDouble());
+            o.AddComponent<Bobber>(b => b.Phase = i);
+        }
+    }
+}
