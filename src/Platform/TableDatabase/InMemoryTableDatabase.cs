@@ -230,7 +230,8 @@ public sealed class InMemoryTableDatabase : ITableDatabase
         catch (Exception e) { Log.Error($"Table database: an unload notice of {what} failed: {e.Message}"); }
     }
 
-    private void EnsureLoaded()
+    /// <summary>Loads the content now if it is not loaded; lookups do this on their own.</summary>
+    public void EnsureLoaded()
     {
         if (_loaded || _loading) return;
         _loading = true;
