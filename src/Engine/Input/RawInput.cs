@@ -20,7 +20,11 @@ public sealed class RawInput
 {
     public Vector2 ScreenSize = new(1280, 720);
     public Vector2 PointerPosition;
+
+    /// <summary>The left mouse button or a touch is down.</summary>
     public bool PointerHeld;
+
+    /// <summary>Wheel notches since the last frame, positive away from the user.</summary>
     public float ScrollDelta;
     public bool GamepadConnected;
 

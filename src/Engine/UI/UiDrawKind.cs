@@ -1,0 +1,3 @@
+namespace Shopfloor.Engine.UI;
+
+public enum UiDrawKind { Image, Text }
