@@ -1,0 +1,7 @@
+namespace com.orlenta.ads.core;
+
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

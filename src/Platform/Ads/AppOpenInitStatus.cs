@@ -1,0 +1,3 @@
+namespace Shopfloor.Platform.Ads;
+
+public sealed record AppOpenInitStatus(bool Ready);

@@ -1,0 +1,13 @@
+using Shopfloor.Engine.Core;
+
+namespace Shopfloor.Platform.Ads;
+
+/// <summary>Passes the window's focus and minimise notices to the simulated app-open network.</summary>
+public sealed class AppStateWatcher : Component
+{
+    public SimulatedAppOpenSdk? Target { get; set; }
+
+    protected override void OnApplicationFocus(bool hasFocus) => Target?.ReportFocus(hasFocus);
+
+    protected override void OnApplicationPause(bool paused) => Target?.ReportPause(paused);
+}

@@ -1,0 +1,7 @@
+namespace Shopfloor.Platform.Ads;
+
+public enum MediationBannerPosition
+{
+    Top = 1,
+    Bottom = 2,
+}
