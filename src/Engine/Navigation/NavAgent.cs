@@ -6,7 +6,8 @@ namespace Shopfloor.Engine.Navigation;
 /// <summary>
 /// Walks its object along paths of <see cref="World.Navigation"/>, on the floor plane, in
 /// <see cref="Component.Update"/> with scaled time. Paths are found at once (<see cref="PathPending"/> is always
-/// false) and re-planned when the navigation grid is rebuilt. The agent keeps its own height; distances are
+/// false) and re-planned after a rebuild of the navigation grid that blocks the rest of the path, or at any rebuild
+/// while the target itself is out of reach (it may have come within reach). The agent keeps its own height; distances are
 /// measured on the floor plane. It faces where it goes, turning at <see cref="AngularSpeed"/>. A destination that
 /// cannot be reached is replaced by the nearest point that can, so the agent always arrives somewhere.
 /// Agents do not avoid each other. Following a path allocates nothing.
@@ -113,7 +114,7 @@ public sealed class NavAgent : Component
         }
         var nav = World.Navigation;
         nav.EnsureBuilt();
-        if (nav.Version != _pathVersion && !Plan()) return;
+        if (nav.Version != _pathVersion && !StillClear(nav) && !Plan()) return;
 
         var dt = World.Time.DeltaTime;
         var position = Transform.Position;
@@ -153,6 +154,24 @@ public sealed class NavAgent : Component
             var facing = MathUtil.LookRotation(new Vector3(step.X, 0, step.Y));
             Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, facing, MathF.Max(0f, AngularSpeed) * dt);
         }
+    }
+
+    /// <summary>
+    /// After a rebuild, a path whose remaining legs are still open is kept (re-planning every agent at once would
+    /// cost a frame); one that was cut short of an unreachable target is always planned again, since the target
+    /// may now be reachable.
+    /// </summary>
+    private bool StillClear(NavigationWorld nav)
+    {
+        if (MathUtil.FlatDistance(_requested, Destination) > 1e-3f) return false;
+        var from = Transform.Position;
+        for (var i = _next; i < _corners.Count; i++)
+        {
+            if (!nav.HasLineOfSight(from, _corners[i])) return false;
+            from = _corners[i];
+        }
+        _pathVersion = nav.Version;
+        return true;
     }
 
     private bool Plan()

@@ -88,6 +88,21 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void TargetThatComesWithinReachIsWalkedToAfterAll()
+    {
+        var crate = Obstacle(new Vector3(8, 0, 5), new Vector3(2, 1, 2));
+        var agent = Agent(new Vector3(1, 0, 5));
+        agent.SetDestination(new Vector3(7.8f, 0, 5));
+        Assert.Equal(6.7f, agent.Destination.X, 2);
+        _host.RunFor(0.5);
+
+        crate.SceneObject.SetActive(false);
+
+        Assert.True(_host.RunUntil(() => agent.HasArrived, 600));
+        Assert.Equal(7.8f, agent.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void StoppedAgentHoldsItsPathAndWarpDropsIt()
     {
         var agent = Agent(new Vector3(1, 0, 1));
