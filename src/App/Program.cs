@@ -88,7 +88,7 @@ public static class Program
         {
             var fps = result.AverageFrameMs > 0 ? 1000.0 / result.AverageFrameMs : 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"average frame time {result.AverageFrameMs:0.00} ms ({fps:0.0} fps), work {result.AverageWorkMs:0.00} ms, worst {result.WorstFrameMs:0.0} ms, {result.Frames} frames"));
+                $"average frame time {result.AverageFrameMs:0.00} ms ({fps:0.0} fps), work {result.AverageWorkMs:0.00} ms, worst {result.WorstFrameMs:0.0} ms, {result.AllocatedBytesPerFrame:0} bytes allocated a frame, {result.Frames} frames"));
         }
         return result.ScreenshotFailed ? 1 : 0;
     }

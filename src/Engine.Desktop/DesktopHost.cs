@@ -30,7 +30,6 @@ public sealed class DesktopHost
     private bool _focused = true;
     private bool _minimised;
     private bool _captureRequested;
-    private int _f12Count;
 
     public DesktopHost(World world, DesktopHostOptions? options = null)
     {
@@ -56,6 +55,11 @@ public sealed class DesktopHost
     public DesktopRunResult Run()
     {
         var log = World.Log;
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            log.Error(noDisplay);
+            return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
+        }
         RaylibLogBridge.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
@@ -105,6 +109,7 @@ public sealed class DesktopHost
         var frames = 0;
         double frameSum = 0, workSum = 0, worst = 0;
         var measured = 0;
+        long allocatedAtWarmUp = 0;
         ScreenshotInfo? shot = null;
         var shotFailed = false;
         var wantShot = _options.ScreenshotPath != null;
@@ -137,7 +142,7 @@ public sealed class DesktopHost
             frames++;
             if (wantShot && frames == shotFrame)
             {
-                shot = ScreenCapture.Save(_options.ScreenshotPath!, World.Log);
+                shot = ScreenCapture.Save(_options.ScreenshotPath!, World.Log, countColors: true);
                 shotFailed = shot is null;
                 if (shot is { } s) World.Log.Info($"Screenshot saved to {s.Path}: {s.Width}x{s.Height}, {s.Colors} colours.");
             }
@@ -149,6 +154,7 @@ public sealed class DesktopHost
             var work = clock.Elapsed.TotalSeconds - start;
             Raylib.EndDrawing();
 
+            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (frames > WarmUpFrames)
             {
                 measured++;
@@ -173,6 +179,7 @@ public sealed class DesktopHost
             AverageFrameMs = measured == 0 ? 0 : frameSum / measured * 1000.0,
             AverageWorkMs = measured == 0 ? 0 : workSum / measured * 1000.0,
             WorstFrameMs = worst * 1000.0,
+            AllocatedBytesPerFrame = measured == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)measured,
             Screenshot = shot,
             ScreenshotFailed = shotFailed,
         };
@@ -197,12 +204,14 @@ public sealed class DesktopHost
         if (focused != _focused)
         {
             _focused = focused;
+            World.Log.Info(focused ? "The window has focus again." : "The window lost focus.");
             World.NotifyFocus(focused);
         }
         var minimised = (bool)Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {
             _minimised = minimised;
+            World.Log.Info(minimised ? "The window was minimised; the game is paused." : "The window is back from minimised.");
             World.IsVisible = !minimised;
             World.NotifyPause(minimised);
         }
@@ -210,11 +219,13 @@ public sealed class DesktopHost
 
     private void SaveF12Screenshot()
     {
-        var now = World.Clock.Now;
-        var name = $"screenshot-{now:yyyyMMdd-HHmmss}" + (_f12Count++ == 0 ? "" : $"-{_f12Count}") + ".png";
+        var stamp = $"screenshot-{World.Clock.Now:yyyyMMdd-HHmmss}";
+        var name = stamp + ".png";
+        // Several presses within a second get numbered rather than overwriting each other.
+        for (var n = 2; World.Files.Exists(name); n++) name = $"{stamp}-{n}.png";
         var path = World.Files.PathOf(name);
         if (path is null) return;
-        if (ScreenCapture.Save(path, World.Log) is { } s) World.Log.Info($"Screenshot saved to {s.Path}.");
+        if (ScreenCapture.Save(path, World.Log, countColors: false) is { } s) World.Log.Info($"Screenshot saved to {s.Path}.");
     }
 
     private void RunSaveHook()

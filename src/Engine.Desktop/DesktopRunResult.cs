@@ -13,6 +13,9 @@ public sealed class DesktopRunResult
     public double AverageWorkMs { get; init; }
 
     public double WorstFrameMs { get; init; }
+
+    /// <summary>Managed bytes the main thread allocated per frame after warm-up (tick, draw and all).</summary>
+    public double AllocatedBytesPerFrame { get; init; }
     public ScreenshotInfo? Screenshot { get; init; }
 
     /// <summary>True when a screenshot was asked for and none was saved.</summary>

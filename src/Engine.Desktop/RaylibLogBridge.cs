@@ -13,6 +13,7 @@ namespace Shopfloor.Engine.Desktop;
 internal static unsafe class RaylibLogBridge
 {
     private static Log? _log;
+    private static bool _toldOfIgnoredWrite;
 
     /// <summary>While set, Raylib's lines are dropped (used while probing for an audio device).</summary>
     public static bool Quiet { get; set; }
@@ -20,6 +21,7 @@ internal static unsafe class RaylibLogBridge
     public static void Install(Log log)
     {
         _log = log;
+        _toldOfIgnoredWrite = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetSaveFileDataCallback(&OnSaveFile);
@@ -62,7 +64,12 @@ internal static unsafe class RaylibLogBridge
     {
         try
         {
-            _log?.Info("Ignored a file Raylib tried to write on its own: " + Marshal.PtrToStringUTF8((IntPtr)fileName));
+            if (!_toldOfIgnoredWrite && _log != null)
+            {
+                _toldOfIgnoredWrite = true;
+                _log.Info("Raylib's own file writes (such as its F12 screenshot into the working folder) are turned away: "
+                          + Marshal.PtrToStringUTF8((IntPtr)fileName));
+            }
         }
         catch (Exception)
         {

@@ -6,7 +6,8 @@ namespace Shopfloor.Engine.Desktop;
 /// <summary>Saves what has been drawn this frame as a PNG; call after drawing and before EndDrawing.</summary>
 internal static class ScreenCapture
 {
-    public static unsafe ScreenshotInfo? Save(string path, Log log)
+    /// <summary>Writes the PNG atomically; <see cref="ScreenshotInfo.Colors"/> is counted only when asked (it costs 2 MiB).</summary>
+    public static unsafe ScreenshotInfo? Save(string path, Log log, bool countColors)
     {
         // Text and 2D shapes wait in Raylib's batch until it is flushed.
         Rlgl.DrawRenderBatchActive();
@@ -18,7 +19,8 @@ internal static class ScreenCapture
         }
         try
         {
-            var colors = ColorCounter.CountDistinctRgb(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            // LoadImageFromScreen hands back RGBA8.
+            var colors = countColors ? ColorCounter.CountDistinctRgb(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)) : 0;
             var size = 0;
             byte* png;
             fixed (byte* type = ".png\0"u8)

@@ -70,4 +70,18 @@ public class DesktopHelpersTests
         Assert.Equal(6, BinaryPrimitives.ReadInt32LittleEndian(s[40..]));
         Assert.Equal(-32767, BinaryPrimitives.ReadInt16LittleEndian(s[48..]));
     }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("", null, false)]
+    [InlineData(null, "wayland-0", false)] // Raylib's window library here speaks X11 only
+    [InlineData(":0", null, true)]
+    [InlineData(":0.1", null, true)]
+    [InlineData(":7", null, false)]        // no such server socket
+    [InlineData("otherhost:0", null, true)] // remote: cannot be checked, so it is tried
+    public void WindowIsOnlyTriedWhereThereIsADisplay(string? display, string? wayland, bool expectWindow)
+    {
+        var problem = DisplayProbe.Problem(display, wayland, folder => folder == "/tmp/.X11-unix", file => file == "/tmp/.X11-unix/X0");
+        Assert.Equal(expectWindow, problem is null);
+    }
 }
