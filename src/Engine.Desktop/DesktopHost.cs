@@ -110,6 +110,7 @@ public sealed class DesktopHost
         double frameSum = 0, workSum = 0, worst = 0;
         var measured = 0;
         long allocatedAtWarmUp = 0;
+        long allocatedByCaptures = 0;
         ScreenshotInfo? shot = null;
         var shotFailed = false;
         var wantShot = _options.ScreenshotPath != null;
@@ -140,6 +141,7 @@ public sealed class DesktopHost
                 Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             }
             frames++;
+            var beforeCaptures = GC.GetAllocatedBytesForCurrentThread();
             if (wantShot && frames == shotFrame)
             {
                 shot = ScreenCapture.Save(_options.ScreenshotPath!, World.Log, countColors: true);
@@ -151,6 +153,8 @@ public sealed class DesktopHost
                 _captureRequested = false;
                 SaveF12Screenshot();
             }
+            // Screenshots are asked for, not part of a frame's steady cost.
+            if (frames > WarmUpFrames) allocatedByCaptures += GC.GetAllocatedBytesForCurrentThread() - beforeCaptures;
             var work = clock.Elapsed.TotalSeconds - start;
             Raylib.EndDrawing();
 
@@ -179,7 +183,7 @@ public sealed class DesktopHost
             AverageFrameMs = measured == 0 ? 0 : frameSum / measured * 1000.0,
             AverageWorkMs = measured == 0 ? 0 : workSum / measured * 1000.0,
             WorstFrameMs = worst * 1000.0,
-            AllocatedBytesPerFrame = measured == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)measured,
+            AllocatedBytesPerFrame = measured == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp - allocatedByCaptures) / (double)measured,
             Screenshot = shot,
             ScreenshotFailed = shotFailed,
         };

@@ -14,7 +14,7 @@ public sealed class DesktopRunResult
 
     public double WorstFrameMs { get; init; }
 
-    /// <summary>Managed bytes the main thread allocated per frame after warm-up (tick, draw and all).</summary>
+    /// <summary>Managed bytes the main thread allocated per frame after warm-up (tick and draw; screenshots left out).</summary>
     public double AllocatedBytesPerFrame { get; init; }
     public ScreenshotInfo? Screenshot { get; init; }
 
