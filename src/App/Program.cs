@@ -1,1 +1,97 @@
-Console.WriteLine("Shopfloor");
+using System.Globalization;
+using Shopfloor.App.Sandbox;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Desktop;
+using Shopfloor.Engine.Hosting;
+using Shopfloor.Engine.Logging;
+
+namespace Shopfloor.App;
+
+/// <summary>Parses the command line, builds the world and runs it in the window or headless.</summary>
+public static class Program
+{
+    public const float HeadlessFrameSeconds = 1f / 60f;
+
+    public static int Main(string[] args)
+    {
+        if (!AppOptions.TryParse(args, out var options, out var error) || options is null)
+        {
+            Console.Error.WriteLine("Shopfloor: " + error);
+            Console.Error.WriteLine("Try --help for the list of options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.HelpText);
+            return 0;
+        }
+
+        var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
+        using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info);
+        var log = logging.Log;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("Unhandled error: " + e.ExceptionObject);
+        try
+        {
+            log.Info($"Shopfloor starting; data in {dataDir}" + (logging.FilePath is null ? "" : $", log in {logging.FilePath}") + ".");
+            return options.Headless ? RunHeadless(options, log, dataDir) : RunWindow(options, log, dataDir);
+        }
+        catch (Exception e)
+        {
+            log.Error("Unhandled error: " + e);
+            return 1;
+        }
+    }
+
+    /// <summary>
+    /// Builds the world with the scene loading; the same for both hosts, so headless runs repeat the
+    /// window's. Without a data folder the world keeps its files in a temporary one.
+    /// </summary>
+    public static World CreateWorld(Log log, int seed, string? dataDir)
+    {
+        var world = new World(new WorldOptions { Log = log, Seed = seed, DataPath = dataDir });
+        SandboxScene.Register(world);
+        world.Scenes.LoadSceneAsync(SandboxScene.Key);
+        return world;
+    }
+
+    private static int RunHeadless(AppOptions options, Log log, string dataDir)
+    {
+        using var host = new HeadlessHost(CreateWorld(log, options.Seed, dataDir), HeadlessFrameSeconds);
+        var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
+        host.Step(frames);
+        var hash = SceneStateHash.Compute(host.World);
+        var seconds = host.World.Time.Time;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames {frames}, simulated {seconds:0.000} s, hash {hash:x16}"));
+        SaveOnExit(host.World);
+        return 0;
+    }
+
+    private static int RunWindow(AppOptions options, Log log, string dataDir)
+    {
+        using var world = CreateWorld(log, options.Seed, dataDir);
+        var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
+        var host = new DesktopHost(world, new DesktopHostOptions
+        {
+            MaxFrames = options.Frames,
+            MaxSeconds = options.Seconds,
+            ScreenshotPath = screenshot,
+            ScreenshotFrame = options.ScreenshotFrame,
+            QuitAfterScreenshot = options.Frames is null && options.Seconds is null,
+            Dev = options.Dev,
+            Save = SaveOnExit,
+        });
+        host.DrawOverlay = () => SandboxOverlay.Draw(host);
+        var result = host.Run();
+        if (!result.WindowOpened) return 1;
+        if (options.Dev)
+        {
+            var fps = result.AverageFrameMs > 0 ? 1000.0 / result.AverageFrameMs : 0;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"average frame time {result.AverageFrameMs:0.00} ms ({fps:0.0} fps), work {result.AverageWorkMs:0.00} ms, worst {result.WorstFrameMs:0.0} ms, {result.AllocatedBytesPerFrame:0} bytes allocated a frame, {result.Frames} frames"));
+        }
+        return result.ScreenshotFailed ? 1 : 0;
+    }
+
+    private static void SaveOnExit(World world) => world.Preferences.Save();
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Rendering;
+using Shopfloor.Engine.Scenes;
+
+namespace Shopfloor.App.Sandbox;
+
+/// <summary>
+/// A small room to try the engine in: a tiled floor with low walls, counters, shelves and crates to walk
+/// around, a player walked with the keys, a second character who strolls about, and a slanted
+/// orthographic camera that follows the player.
+/// </summary>
+public static class SandboxScene
+{
+    public const string Key = "Sandbox";
+    public const string PlayerName = "Player";
+    public const string VisitorName = "Visitor";
+    public const string CameraName = "Main Camera";
+
+    public const float HalfFloor = 12f;
+
+    private static readonly Color FloorLight = new(236, 226, 204);
+    private static readonly Color FloorDark = new(222, 208, 182);
+    private static readonly Color Wall = new(201, 188, 170);
+    private static readonly Color Wood = new(168, 112, 70);
+    private static readonly Color WoodLight = new(198, 146, 98);
+    private static readonly Color Teal = new(64, 150, 158);
+    private static readonly Color Crate = new(218, 158, 76);
+    private static readonly Color Fridge = new(228, 236, 244);
+    private static readonly Color Leaf = new(84, 160, 88);
+    private static readonly Color Trunk = new(122, 86, 58);
+    private static readonly Color Pot = new(190, 96, 70);
+    private static readonly Color PlayerBlue = new(58, 116, 222);
+    private static readonly Color VisitorOrange = new(236, 122, 58);
+    private static readonly Color Visor = new(38, 40, 52);
+    private static readonly Color Shadow = new(40, 30, 20, 70);
+    private static readonly Color Glass = new(170, 220, 240, 90);
+
+    public static void Register(World world) => world.Scenes.Register(Key, Build);
+
+    private static IEnumerable<float> Build(World world, Scene scene)
+    {
+        BuildFloor(world);
+        yield return 0.25f;
+        BuildFurniture(world);
+        yield return 0.5f;
+        var player = Character(world, PlayerName, new Vector3(0, 0, -2), PlayerBlue);
+        player.Transform.Rotation = MathUtil.Euler(0, 160, 0);
+        player.AddComponent<PlayerWalker>();
+        var visitor = Character(world, VisitorName, new Vector3(4, 0, 1), VisitorOrange);
+        visitor.Transform.Rotation = MathUtil.Euler(0, 200, 0);
+        visitor.GetComponent<SandboxMotor>()!.Speed = 2.2f;
+        visitor.AddComponent<Wanderer>();
+        yield return 0.75f;
+        var camera = world.CreateObject(CameraName);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 6.5f;
+            c.Background = new Color(156, 196, 228);
+            // From above, a little right and behind the camera, so the faces the player sees are lit.
+            c.LightDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, 0.6f));
+        });
+        camera.AddComponent<FollowCamera>(f => f.Target = player.Transform);
+    }
+
+    private static void BuildFloor(World world)
+    {
+        var floor = world.CreateObject("Floor");
+        Shape(floor, ShapeKind.Plane, new Vector3(HalfFloor * 2, 1, HalfFloor * 2), Vector3.Zero, FloorLight);
+        // A checker of slightly darker tiles, raised a hair so they never fight the floor for depth;
+        // planes, since the thin sides of boxes show as seams.
+        const float tile = 3f;
+        var tiles = (int)(HalfFloor * 2 / tile);
+        for (var i = 0; i < tiles; i++)
+        {
+            for (var j = 0; j < tiles; j++)
+            {
+                if ((i + j) % 2 == 0) continue;
+                var centre = new Vector3(-HalfFloor + tile * (i + 0.5f), 0.005f, -HalfFloor + tile * (j + 0.5f));
+                Shape(floor, ShapeKind.Plane, new Vector3(tile, 1, tile), centre, FloorDark);
+            }
+        }
+
+        const float thickness = 0.4f;
+        const float height = 1.1f;
+        var span = HalfFloor * 2 + thickness * 2;
+        Obstacle(world, "Wall North", new Vector3(0, height / 2, HalfFloor + thickness / 2), new Vector3(span, height, thickness), Wall);
+        Obstacle(world, "Wall South", new Vector3(0, height / 2, -HalfFloor - thickness / 2), new Vector3(span, height, thickness), Wall);
+        Obstacle(world, "Wall East", new Vector3(HalfFloor + thickness / 2, height / 2, 0), new Vector3(thickness, height, HalfFloor * 2), Wall);
+        Obstacle(world, "Wall West", new Vector3(-HalfFloor - thickness / 2, height / 2, 0), new Vector3(thickness, height, HalfFloor * 2), Wall);
+    }
+
+    private static void BuildFurniture(World world)
+    {
+        var counter = Obstacle(world, "Counter", new Vector3(-5, 0.45f, 4), new Vector3(4, 0.9f, 1.2f), Wood);
+        Shape(counter, ShapeKind.Box, new Vector3(4.2f, 0.1f, 1.4f), new Vector3(0, 0.5f, 0), WoodLight);
+
+        var shelf = Obstacle(world, "Shelf", new Vector3(6, 1, 4), new Vector3(1, 2, 3.2f), Teal);
+        for (var k = 0; k < 3; k++)
+        {
+            Shape(shelf, ShapeKind.Box, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(-0.55f, -0.55f + k * 0.6f, -1f), Color.Yellow);
+            Shape(shelf, ShapeKind.Sphere, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(-0.55f, -0.55f + k * 0.6f, 0f), Color.Red);
+            Shape(shelf, ShapeKind.Cylinder, new Vector3(0.25f, 0.35f, 0.25f), new Vector3(-0.55f, -0.55f + k * 0.6f, 1f), Color.Green);
+        }
+
+        Obstacle(world, "Crate", new Vector3(3, 0.5f, -5), Vector3.One, Crate);
+        Obstacle(world, "Crate", new Vector3(4.3f, 0.4f, -5.4f), new Vector3(0.8f, 0.8f, 0.8f), Crate);
+        Obstacle(world, "Fridge", new Vector3(-9, 1.1f, 9), new Vector3(1.4f, 2.2f, 1.1f), Fridge);
+
+        var table = Obstacle(world, "Table", new Vector3(-4, 0.4f, -5), new Vector3(0.15f, 0.8f, 0.15f), Wood, new Vector2(0.8f, 0.8f), ShapeKind.Cylinder);
+        Shape(table, ShapeKind.Cylinder, new Vector3(1.6f, 0.08f, 1.6f), new Vector3(0, 0.42f, 0), WoodLight);
+        Shape(table, ShapeKind.Cone, new Vector3(0.35f, 0.4f, 0.35f), new Vector3(0.3f, 0.66f, 0.2f), Color.Blue);
+
+        var tree = Obstacle(world, "Tree", new Vector3(-9, 0.4f, -9), new Vector3(0.3f, 0.8f, 0.3f), Trunk, new Vector2(0.6f, 0.6f), ShapeKind.Cylinder);
+        Shape(tree, ShapeKind.Cone, new Vector3(1.6f, 2.2f, 1.6f), new Vector3(0, 1.5f, 0), Leaf);
+
+        var plant = Obstacle(world, "Plant", new Vector3(9, 0.3f, -9), new Vector3(0.7f, 0.6f, 0.7f), Pot, new Vector2(0.4f, 0.4f), ShapeKind.Cylinder);
+        Shape(plant, ShapeKind.Sphere, new Vector3(1.1f, 1f, 1.1f), new Vector3(0, 0.75f, 0), Leaf);
+
+        Obstacle(world, "Glass", new Vector3(0, 0.75f, 7), new Vector3(3, 1.5f, 0.1f), Glass);
+    }
+
+    private static SceneObject Character(World world, string name, Vector3 position, Color color)
+    {
+        var o = world.CreateObject(name);
+        o.Transform.Position = position;
+        Shape(o, ShapeKind.Cylinder, new Vector3(0.9f, 0.01f, 0.9f), new Vector3(0, 0.012f, 0), Shadow);
+        Shape(o, ShapeKind.Capsule, new Vector3(0.8f, 1.7f, 0.8f), new Vector3(0, 0.85f, 0), color);
+        Shape(o, ShapeKind.Box, new Vector3(0.5f, 0.16f, 0.2f), new Vector3(0, 1.36f, 0.33f), Visor);
+        o.AddComponent<SandboxMotor>(m => m.HalfFloor = HalfFloor);
+        return o;
+    }
+
+    private static SceneObject Obstacle(World world, string name, Vector3 centre, Vector3 size, Color color,
+        Vector2? footprint = null, ShapeKind shape = ShapeKind.Box)
+    {
+        var o = world.CreateObject(name);
+        o.Transform.Position = centre;
+        Shape(o, shape, size, Vector3.Zero, color);
+        var half = footprint ?? new Vector2(size.X / 2, size.Z / 2);
+        o.AddComponent<SandboxObstacle>(b => b.HalfExtents = half);
+        return o;
+    }
+
+    private static ShapeRenderer Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
+        owner.AddComponent<ShapeRenderer>(s =>
+        {
+            s.Shape = kind;
+            s.Size = size;
+            s.Offset = offset;
+            s.Color = color;
+        });
+}

@@ -1,0 +1,266 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Input;
+using EngineColor = Shopfloor.Engine.Core.Color;
+
+namespace Shopfloor.Engine.Desktop;
+
+/// <summary>
+/// Runs a world in a window. Each frame: device state into the world's input, focus and minimise
+/// notices, one <see cref="World.Tick"/> of the real time since the last frame, audio, then the scene,
+/// <see cref="DrawOverlay"/> and the developer readout. F11 toggles full screen, F12 saves a PNG into the
+/// data folder. When the window closes (or a frame/time limit is reached) the save hook runs, then
+/// <see cref="World.Shutdown"/>.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>
+    /// The key under which the frame's <see cref="RawInput"/> sits in <see cref="World.Services"/> until
+    /// the input layer takes raw state itself.
+    /// </summary>
+    public static readonly string RawInputServiceKey = typeof(RawInput).FullName!;
+
+    private const int WarmUpFrames = 10;
+
+    private readonly DesktopHostOptions _options;
+    private readonly RawInput _raw = new();
+    private readonly char[] _readout = new char[48];
+    private bool _focused = true;
+    private bool _minimised;
+    private bool _captureRequested;
+
+    public DesktopHost(World world, DesktopHostOptions? options = null)
+    {
+        World = world;
+        _options = options ?? new DesktopHostOptions();
+    }
+
+    public World World { get; }
+
+    /// <summary>Ready once the window is open (during <see cref="Run"/>).</summary>
+    public TextRenderer? Text { get; private set; }
+
+    public SceneRenderer Renderer { get; } = new();
+    public RaylibAudioOutput? Audio { get; private set; }
+
+    /// <summary>The window's drawing area in pixels (valid while the window is open).</summary>
+    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Drawn each frame after the scene, in window pixels (the UI's place until it has its own drawer).</summary>
+    public Action? DrawOverlay { get; set; }
+
+    /// <summary>Opens the window and runs until it closes or a limit is reached.</summary>
+    public DesktopRunResult Run()
+    {
+        var log = World.Log;
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            log.Error(noDisplay);
+            return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
+        }
+        RaylibLogBridge.Install(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (is there a display?).");
+            RaylibLogBridge.Uninstall();
+            return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
+        }
+
+        var completed = false;
+        var previousAudio = World.Audio.Output;
+        try
+        {
+            // Esc belongs to the game (settings), not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(_options.TargetFps);
+            Renderer.Load(log);
+            Text = TextRenderer.Load(log);
+            Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
+            World.Audio.Output = Audio;
+            log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
+
+            var result = Loop();
+            completed = true;
+            RunSaveHook();
+            World.Shutdown();
+            return result;
+        }
+        finally
+        {
+            if (!completed) log.Warning("The window loop stopped on an error; nothing was saved.");
+            World.Audio.Output = previousAudio;
+            Audio?.Dispose();
+            Text?.Dispose();
+            Renderer.Dispose();
+            Raylib.CloseWindow();
+            RaylibLogBridge.Uninstall();
+        }
+    }
+
+    private DesktopRunResult Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        double frameSum = 0, workSum = 0, worst = 0;
+        var measured = 0;
+        long allocatedAtWarmUp = 0;
+        long allocatedByCaptures = 0;
+        ScreenshotInfo? shot = null;
+        var shotFailed = false;
+        var wantShot = _options.ScreenshotPath != null;
+        var shotFrame = Math.Max(1, _options.ScreenshotFrame);
+
+        while (!Raylib.WindowShouldClose())
+        {
+            var start = clock.Elapsed.TotalSeconds;
+            var delta = frames == 0 ? 1.0 / Math.Max(1, _options.TargetFps) : start - last;
+            last = start;
+
+            HandleHostKeys();
+            ReadWindowState();
+            DesktopInput.Read(_raw);
+            FeedInput(World, _raw);
+            World.Tick(delta);
+            Audio?.Update();
+
+            Raylib.BeginDrawing();
+            if (World.IsVisible)
+            {
+                Renderer.Draw(World);
+                DrawOverlay?.Invoke();
+                if (_options.Dev) DrawReadout(frameSum, measured);
+            }
+            else
+            {
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            }
+            frames++;
+            var beforeCaptures = GC.GetAllocatedBytesForCurrentThread();
+            if (wantShot && frames == shotFrame)
+            {
+                shot = ScreenCapture.Save(_options.ScreenshotPath!, World.Log, countColors: true);
+                shotFailed = shot is null;
+                if (shot is { } s) World.Log.Info($"Screenshot saved to {s.Path}: {s.Width}x{s.Height}, {s.Colors} colours.");
+            }
+            if (_captureRequested)
+            {
+                _captureRequested = false;
+                SaveF12Screenshot();
+            }
+            // Screenshots are asked for, not part of a frame's steady cost.
+            if (frames > WarmUpFrames) allocatedByCaptures += GC.GetAllocatedBytesForCurrentThread() - beforeCaptures;
+            var work = clock.Elapsed.TotalSeconds - start;
+            Raylib.EndDrawing();
+
+            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            if (frames > WarmUpFrames)
+            {
+                measured++;
+                frameSum += delta;
+                workSum += work;
+                worst = Math.Max(worst, delta);
+            }
+            if (_options.MaxFrames is { } maxFrames && frames >= maxFrames) break;
+            if (_options.MaxSeconds is { } maxSeconds && clock.Elapsed.TotalSeconds >= maxSeconds) break;
+            if (_options.QuitAfterScreenshot && wantShot && frames >= shotFrame) break;
+        }
+
+        if (wantShot && shot is null && !shotFailed)
+        {
+            World.Log.Error($"The window closed before frame {shotFrame}; no screenshot was saved.");
+            shotFailed = true;
+        }
+        return new DesktopRunResult
+        {
+            WindowOpened = true,
+            Frames = frames,
+            AverageFrameMs = measured == 0 ? 0 : frameSum / measured * 1000.0,
+            AverageWorkMs = measured == 0 ? 0 : workSum / measured * 1000.0,
+            WorstFrameMs = worst * 1000.0,
+            AllocatedBytesPerFrame = measured == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp - allocatedByCaptures) / (double)measured,
+            Screenshot = shot,
+            ScreenshotFailed = shotFailed,
+        };
+    }
+
+    /// <summary>
+    /// Hands the frame's device state to the world. The input layer does not take raw state yet, so game
+    /// code finds it in <see cref="World.Services"/>; once it does, this is the line that changes.
+    /// </summary>
+    private static void FeedInput(World world, RawInput raw) => world.Services[RawInputServiceKey] = raw;
+
+    private void HandleHostKeys()
+    {
+        // Borderless full screen: no video mode change, and the window comes back at its old size.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _captureRequested = true;
+    }
+
+    private void ReadWindowState()
+    {
+        var focused = (bool)Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            World.Log.Info(focused ? "The window has focus again." : "The window lost focus.");
+            World.NotifyFocus(focused);
+        }
+        var minimised = (bool)Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            World.Log.Info(minimised ? "The window was minimised; the game is paused." : "The window is back from minimised.");
+            World.IsVisible = !minimised;
+            World.NotifyPause(minimised);
+        }
+    }
+
+    private void SaveF12Screenshot()
+    {
+        var stamp = $"screenshot-{World.Clock.Now:yyyyMMdd-HHmmss}";
+        var name = stamp + ".png";
+        // Several presses within a second get numbered rather than overwriting each other.
+        for (var n = 2; World.Files.Exists(name); n++) name = $"{stamp}-{n}.png";
+        var path = World.Files.PathOf(name);
+        if (path is null) return;
+        if (ScreenCapture.Save(path, World.Log, countColors: false) is { } s) World.Log.Info($"Screenshot saved to {s.Path}.");
+    }
+
+    private void RunSaveHook()
+    {
+        if (_options.Save is null) return;
+        try { _options.Save(World); }
+        catch (Exception e) { World.Log.Error($"Saving on close failed: {e}"); }
+    }
+
+    private void DrawReadout(double frameSum, int measured)
+    {
+        if (Text is null) return;
+        var ms = measured == 0 ? 0 : frameSum / measured * 1000.0;
+        Span<char> buffer = _readout;
+        var n = 0;
+        Raylib.GetFPS().TryFormat(buffer, out var w);
+        n += w;
+        Append(buffer, ref n, " fps  ");
+        ms.TryFormat(buffer[n..], out w, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        n += w;
+        Append(buffer, ref n, " ms");
+        var width = Raylib.GetScreenWidth();
+        var rect = new ScreenRect(width - 230, 8, 220, 24);
+        Raylib.DrawRectangleRounded(new Rectangle(rect.X - 4, rect.Y - 2, rect.Width + 8, rect.Height + 4), 0.4f, 6,
+            new Raylib_cs.Color(0, 0, 0, 110));
+        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Right, VerticalAlign.Middle);
+    }
+
+    private static void Append(Span<char> buffer, ref int n, string text)
+    {
+        text.AsSpan().CopyTo(buffer[n..]);
+        n += text.Length;
+    }
+}

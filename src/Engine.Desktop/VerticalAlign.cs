@@ -1,0 +1,3 @@
+namespace Shopfloor.Engine.Desktop;
+
+public enum VerticalAlign { Top, Middle, Bottom }
