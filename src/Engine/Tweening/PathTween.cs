@@ -79,6 +79,13 @@ internal sealed class PathTween : Tween
         if (direction.LengthSquared() >= 1e-10f) _transform.Rotation = MathUtil.LookRotation(direction);
     }
 
+    private protected override void RelativeChanged()
+    {
+        if (!_speedBased) return;
+        Build(_transform.Position);
+        SetDurationSeconds(_speed > 0 ? TotalLength / _speed : 0);
+    }
+
     private protected override void Increment(int loops)
     {
         var d = (_points[^1] - _points[0]) * loops;

@@ -42,6 +42,7 @@ public abstract class Tween : IOwnedWork, IYieldInstruction
     private bool _completed;
     private bool _killed;
     private bool _paused;
+    private bool _completing;
 
     /// <summary>Clock reading (scaled or unscaled) of the last pass; the next pass advances by the difference.</summary>
     internal double LastClock;
@@ -93,9 +94,6 @@ public abstract class Tween : IOwnedWork, IYieldInstruction
     internal Sequence? Parent { get; set; }
     internal bool IsStarted => _started;
     internal bool IsRelative { get; private set; }
-    internal TweenSystem Tweens => _system;
-    internal Scene? CreationScene => _creationScene;
-    internal object? Subject => _subject;
 
     /// <summary>Length on a sequence's timeline: delay plus every loop; infinite for endless loops.</summary>
     internal double FullDuration => _loops < 0 ? double.PositiveInfinity : _delay + _duration * _loops;
@@ -112,12 +110,15 @@ public abstract class Tween : IOwnedWork, IYieldInstruction
     /// </summary>
     public void Kill(bool complete = false)
     {
-        if (_killed) return;
+        if (_killed || _completing) return;
         if (complete && !_completed)
         {
+            // Guards against a callback that completes its own tween while the jump to the end runs it again.
+            _completing = true;
             _delayLeft = 0;
             if (_loops < 0) _loops = _loop + 1;
             GoTo(_duration * _loops, true);
+            _completing = false;
             if (_killed) return;
         }
         MarkKilled();

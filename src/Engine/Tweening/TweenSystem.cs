@@ -16,7 +16,7 @@ public sealed class TweenSystem
 
     internal TweenSystem(World world) => World = world;
 
-    /// <summary>The ease of new tweens that do not set one (sequences, shakes and punches use Linear).</summary>
+    /// <summary>The ease of new tweens that do not set one; sequences, delayed calls, shakes and punches start Linear.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Free-standing tweens that are still running (tweens inside sequences are not counted).</summary>

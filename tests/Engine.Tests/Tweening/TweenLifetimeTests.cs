@@ -45,6 +45,23 @@ public class TweenLifetimeTests
     }
 
     [Fact]
+    public void ATweenThatCompletesItselfFromItsOwnCallbacksCompletesOnce()
+    {
+        using var f = new TweenFixture();
+        var t = f.Make();
+        var completed = 0;
+        Tween? move = null;
+        move = t.MoveTo(Vector3.One, 1f).OnUpdate(() => move!.Kill(complete: true)).OnComplete(() => completed++);
+        Tween? call = null;
+        call = f.Tweens.DelayedCall(1f, () => { }).OnStart(() => call!.Complete()).OnComplete(() => completed++);
+        f.Step(3);
+
+        Assert.Equal(2, completed);
+        Assert.Equal(Vector3.One, t.Position);
+        Assert.False(move.IsActive || call.IsActive);
+    }
+
+    [Fact]
     public void AKilledHandleControlsNothingAfterwards()
     {
         using var f = new TweenFixture();
@@ -106,26 +123,26 @@ public class TweenLifetimeTests
     public void KillingAllOfASceneLeavesAKeptAliveObjectsTweensRunning()
     {
         using var f = new TweenFixture();
-        var store = f.World.Scenes.ActiveScene;
-        var shelf = f.Make(name: "shelf");
-        var panelObj = f.World.CreateObject("loading panel");
+        var level = f.World.Scenes.ActiveScene;
+        var prop = f.Make(name: "prop");
+        var panelObj = f.World.CreateObject("kept overlay");
         panelObj.KeepAlive = true;
         var panel = panelObj.AddComponent<FadeProbe>();
 
-        var shelfMove = shelf.MoveTo(Vector3.One, 1f);
-        var storeTimer = f.Tweens.DelayedCall(1f, () => { });
+        var propMove = prop.MoveTo(Vector3.One, 1f);
+        var levelTimer = f.Tweens.DelayedCall(1f, () => { });
         var panelFade = panel.FadeTo(0f, 1f);
         var panelBar = f.Tweens.Value(0f, 1f, 1f, _ => { }).SetOwner(panel);
-        var storeSequence = f.Tweens.Sequence().Append(f.Tweens.Value(0f, 1f, 1f, _ => { }).SetTarget(shelf))
+        var levelSequence = f.Tweens.Sequence().Append(f.Tweens.Value(0f, 1f, 1f, _ => { }).SetTarget(prop))
             .SetOwner(panel);
 
-        var killed = f.Tweens.KillAllOfScene(store);
+        var killed = f.Tweens.KillAllOfScene(level);
         f.Step();
 
         Assert.Equal(3, killed);
-        Assert.False(shelfMove.IsActive);
-        Assert.False(storeTimer.IsActive);
-        Assert.False(storeSequence.IsActive);
+        Assert.False(propMove.IsActive);
+        Assert.False(levelTimer.IsActive);
+        Assert.False(levelSequence.IsActive);
         Assert.True(panelFade.IsPlaying);
         Assert.True(panelBar.IsPlaying);
     }
