@@ -2,12 +2,15 @@ using System.Diagnostics;
 using System.Numerics;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Hosting;
+using Shopfloor.Engine.Navigation;
+using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
+using Shopfloor.Engine.Tweening;
 
 namespace Shopfloor.Benchmarks;
 
 /// <summary>
-/// 2,000 objects with a few components each, stepped headless. Prints simulated frames per second and
+/// 2,000 objects with a few components each, 400 looping tweens and 60 walking agents, stepped headless. Prints simulated frames per second and
 /// bytes allocated per frame once warm; the engine's own per-frame work should allocate nothing.
 /// </summary>
 public static class EngineFrameBenchmark
@@ -29,13 +32,28 @@ public static class EngineFrameBenchmark
         }
     }
 
+    /// <summary>Walks to one random point after another; picking a new point re-plans the path.</summary>
+    private sealed class Walker : Component
+    {
+        private NavAgent? _agent;
+        protected override void Start() => _agent = GetComponent<NavAgent>();
+
+        protected override void Update()
+        {
+            if (_agent is { HasPath: false } || _agent!.HasArrived)
+            {
+                _agent.SetDestination(new Vector3(World.Random.Next(-38, 38), 0, World.Random.Next(-38, 38)));
+            }
+        }
+    }
+
     public static void Run(int frames)
     {
         using var host = new HeadlessHost(new WorldOptions { Seed = 7 });
         var world = host.World;
         Build(world);
 
-        host.Step(300);
+        host.Step(1200);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         host.Step(frames);
@@ -57,6 +75,28 @@ public static class EngineFrameBenchmark
             o.AddComponent<ShapeRenderer>(s => s.Color = new Color((byte)rng.Next(256), 128, 90));
             o.AddComponent<Spinner>(s => s.Speed = (float)rng.NextDouble());
             o.AddComponent<Bobber>(b => b.Phase = i);
+            if (i % 5 == 0)
+            {
+                o.Transform.ScaleTo(1.3f, 0.5f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+                o.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+            }
+        }
+
+        world.Navigation.SetFloor(-40, -40, 40, 40);
+        for (var i = 0; i < 40; i++)
+        {
+            var box = world.CreateObject("obstacle" + i);
+            box.Transform.Position = new Vector3(rng.Next(-35, 35), 0.5f, rng.Next(-35, 35));
+            box.AddComponent<ShapeRenderer>(s => s.Size = new Vector3(2, 1, 2));
+            box.AddComponent<NavObstacle>(n => n.Size = new Vector3(2, 1, 2));
+        }
+        for (var i = 0; i < 60; i++)
+        {
+            var w = world.CreateObject("walker" + i);
+            w.Transform.Position = new Vector3(rng.Next(-38, 38), 0, rng.Next(-38, 38));
+            w.AddComponent<ShapeRenderer>(s => s.Shape = ShapeKind.Capsule);
+            w.AddComponent<NavAgent>(a => { a.Speed = 3f; a.StoppingDistance = 0.2f; });
+            w.AddComponent<Walker>();
         }
     }
 }

@@ -14,8 +14,8 @@ namespace Shopfloor.Engine.Navigation;
 /// </summary>
 public sealed class NavAgent : Component
 {
-    private readonly List<Vector3> _corners = new();
-    private readonly List<float> _tail = new();
+    private readonly List<Vector3> _corners = new(16);
+    private readonly List<float> _tail = new(16);
     private Vector3 _requested;
     private int _next;
     private int _pathVersion;

@@ -25,7 +25,7 @@ internal sealed class NavGrid
     private int[] _queue = [];
     private int _heapCount;
     private int _stamp;
-    private readonly List<int> _cells = new();
+    private readonly List<int> _cells = new(1024);
     private readonly List<FlatBox> _obstacles = new();
 
     public int Width { get; private set; }

@@ -20,7 +20,7 @@ public sealed class NavigationWorld
     private readonly World _world;
     private readonly List<NavObstacle> _obstacles = new();
     private readonly List<FlatBox> _boxes = new();
-    private readonly List<Vector2> _flat = new();
+    private readonly List<Vector2> _flat = new(64);
     private readonly NavGrid _grid = new();
     private Vector2 _floorMin;
     private Vector2 _floorMax;
