@@ -276,4 +276,18 @@ public sealed class SaveSlotTests
         var container = host.LoadAll();
         Assert.Same(early, container._unlockData_Runtime);
     }
+
+    [Fact]
+    public void TheSaveSystemLoadsEverythingWhenItIsMadeAndIsFoundBySearch()
+    {
+        using var host = new ShellTestHost();
+        host.WriteFile("SettingData.json", "{\"bgMusicValue\":0.25,\"soundEFXValue\":0.0,\"isVibration\":false}");
+
+        var system = host.World.CreateObject("managers").AddComponent<DataSystem>();
+
+        var settings = host.World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
+        Assert.Equal((0.25f, false, false), (settings.bgMusicValue, settings.IsSoundEFX(), settings.isVibration));
+        Assert.True(File.Exists(host.FilePath("DailyOfferSaveData.json")));
+        Assert.Same(system, DataSystem.Instance);
+    }
 }

@@ -46,7 +46,7 @@ public sealed class DataSystemContainerSO : DataAsset
     /// <summary>The slots built at start-up, in load order.</summary>
     public List<ISave> saveableEntity = new();
 
-    // Shared tables, held for the tools; the load does not use them.
+    // Shared tables, held for the tools; the load neither uses nor loads them.
     public MachineDataUpgrade? _machineDataUpgrade;
     public PlayerDataUpgrade? _playerDataUpgrade;
     public StaffDataUpgrade? _staffDataUpgrade;
@@ -89,10 +89,6 @@ public sealed class DataSystemContainerSO : DataAsset
         _customizeDataSave_Runtime = Live<CustomizeDataSave>(DataSaveKey.CUSTOMIZE_IDENTIFIER);
         dailyOfferSaveData_Init = Shipped<DailyOfferSaveData>(DataSaveKey.DAILY_OFFER);
         dailyOfferSaveData_Runtime = Live<DailyOfferSaveData>(DataSaveKey.DAILY_OFFER);
-        _machineDataUpgrade = world.DataAssets.Get<MachineDataUpgrade>(MachineDataUpgrade.AssetKey);
-        _playerDataUpgrade = world.DataAssets.Get<PlayerDataUpgrade>(PlayerDataUpgrade.AssetKey);
-        _staffDataUpgrade = world.DataAssets.Get<StaffDataUpgrade>(StaffDataUpgrade.AssetKey);
-        _truckDataUpgrade = world.DataAssets.Get<TruckDataUpgrade>(TruckDataUpgrade.AssetKey);
     }
 
     /// <summary>Builds one slot per record, in load order, and loads each; all files are read before this returns.</summary>

@@ -18,6 +18,10 @@ internal sealed class SaveJsonReader
 
     private readonly Log _log;
     private readonly string _source;
+    // Where the reader is, as field names (or list indexes where the name is null); made into text only for a message.
+    private string?[] _pathNames = new string?[16];
+    private int[] _pathIndexes = new int[16];
+    private int _depth;
     private int _problems;
 
     public SaveJsonReader(Log log, string source)
@@ -59,7 +63,8 @@ internal sealed class SaveJsonReader
             }
             var plan = SaveTypePlan.For(recordType);
             record = plan.CreateInstance();
-            ReadObjectInto(plan, record, document.RootElement, recordType.Name);
+            Push(recordType.Name, -1);
+            ReadObjectInto(plan, record, document.RootElement);
         }
         if (_problems > MaxLoggedProblems)
             _log.Warning($"{_source}: {_problems - MaxLoggedProblems} more values could not be read.");
@@ -67,19 +72,45 @@ internal sealed class SaveJsonReader
         return true;
     }
 
-    private void ReadObjectInto(SaveTypePlan plan, object target, JsonElement obj, string path)
+    private void ReadObjectInto(SaveTypePlan plan, object target, JsonElement obj)
     {
-        foreach (var property in obj.EnumerateObject())
+        // Looking each field up by its UTF-8 name reads no key text; keys the record lacks are never visited.
+        var fields = plan.Fields;
+        for (var i = 0; i < fields.Length; i++)
         {
-            if (!plan.TryGetField(property.Name, out var field)) continue;
-            var fieldPath = path + "." + field.Name;
-            if (TryReadValue(property.Value, field.Field.FieldType, field.Plan, fieldPath, out var value))
-                field.Field.SetValue(target, value);
-            else Problem($"'{fieldPath}' could not be read from {Describe(property.Value)}; it keeps its default.");
+            var field = fields[i];
+            if (!obj.TryGetProperty(field.NameUtf8, out var element)) continue;
+            Push(field.Name, -1);
+            if (TryReadValue(element, field.Plan, out var value)) field.SetValue(target, value);
+            else Problem($"'{PathText()}' could not be read from {Describe(element)}; it keeps its default.");
+            _depth--;
         }
     }
 
-    private bool TryReadValue(JsonElement el, Type declared, SaveTypePlan plan, string path, out object? value)
+    private void Push(string? name, int index)
+    {
+        if (_depth == _pathNames.Length)
+        {
+            Array.Resize(ref _pathNames, _depth * 2);
+            Array.Resize(ref _pathIndexes, _depth * 2);
+        }
+        _pathNames[_depth] = name;
+        _pathIndexes[_depth] = index;
+        _depth++;
+    }
+
+    private string PathText()
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < _depth; i++)
+        {
+            if (_pathNames[i] is { } name) sb.Append(sb.Length > 0 ? "." : "").Append(name);
+            else sb.Append('[').Append(_pathIndexes[i]).Append(']');
+        }
+        return sb.ToString();
+    }
+
+    private bool TryReadValue(JsonElement el, SaveTypePlan plan, out object? value)
     {
         value = null;
         switch (plan.Kind)
@@ -117,7 +148,7 @@ internal sealed class SaveJsonReader
                 value = el.GetString();
                 return true;
             case SaveValueKind.Enum:
-                return TryReadEnum(el, declared, out value);
+                return TryReadEnum(el, plan.Type, out value);
             case SaveValueKind.DateTime:
                 if (el.ValueKind != JsonValueKind.String ||
                     !DateTime.TryParse(el.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
@@ -125,37 +156,37 @@ internal sealed class SaveJsonReader
                 value = date;
                 return true;
             case SaveValueKind.Object:
-                return TryReadObject(el, declared, path, out value);
+                return TryReadObject(el, plan, out value);
             case SaveValueKind.List:
             case SaveValueKind.Array:
-                return TryReadList(el, plan, path, out value);
+                return TryReadList(el, plan, out value);
             default:
                 return false;
         }
     }
 
-    private bool TryReadObject(JsonElement el, Type declared, string path, out object? value)
+    private bool TryReadObject(JsonElement el, SaveTypePlan declaredPlan, out object? value)
     {
         value = null;
         if (el.ValueKind != JsonValueKind.Object) return false;
-        var type = declared;
-        if (el.TryGetProperty("$type", out var typeName))
+        var declared = declaredPlan.Type;
+        var plan = declaredPlan;
+        if (el.TryGetProperty("$type"u8, out var typeName))
         {
             var resolved = typeName.ValueKind == JsonValueKind.String ? ResolveDerived(declared, typeName.GetString()!) : null;
             if (resolved is null)
             {
-                _log.Error($"{_source}: '{path}' names the type {typeName.GetRawText()}, which is not one of {declared.Name}'s; left out.");
+                _log.Error($"{_source}: '{PathText()}' names the type {typeName.GetRawText()}, which is not one of {declared.Name}'s; left out.");
                 return false;
             }
-            type = resolved;
+            plan = SaveTypePlan.For(resolved);
         }
-        var plan = SaveTypePlan.For(type);
         value = plan.CreateInstance();
-        ReadObjectInto(plan, value, el, path);
+        ReadObjectInto(plan, value, el);
         return true;
     }
 
-    private bool TryReadList(JsonElement el, SaveTypePlan plan, string path, out object? value)
+    private bool TryReadList(JsonElement el, SaveTypePlan plan, out object? value)
     {
         value = null;
         if (el.ValueKind != JsonValueKind.Array) return false;
@@ -165,14 +196,11 @@ internal sealed class SaveJsonReader
         var index = 0;
         foreach (var item in el.EnumerateArray())
         {
-            var itemPath = path + "[" + index++ + "]";
-            if (item.ValueKind == JsonValueKind.Null && element.Kind != SaveValueKind.String)
-            {
-                Problem($"'{itemPath}' is null; left out.");
-                continue;
-            }
-            if (TryReadValue(item, elementType, element, itemPath, out var v)) list.Add(v);
-            else Problem($"'{itemPath}' could not be read from {Describe(item)}; left out.");
+            Push(null, index++);
+            if (item.ValueKind == JsonValueKind.Null && element.Kind != SaveValueKind.String) Problem($"'{PathText()}' is null; left out.");
+            else if (TryReadValue(item, element, out var v)) list.Add(v);
+            else Problem($"'{PathText()}' could not be read from {Describe(item)}; left out.");
+            _depth--;
         }
         if (plan.Kind == SaveValueKind.Array)
         {

@@ -46,7 +46,7 @@ internal sealed class SaveJsonWriter
             if (i > 0) Append((byte)',');
             var field = fields[i];
             Append(field.KeyUtf8);
-            WriteValue(field.Field.GetValue(value), field.Field.FieldType, field.Plan, field.Name);
+            WriteValue(field.GetValue(value), field.Field.FieldType, field.Plan, field.Name);
         }
         if (plan.Type != declared)
         {

@@ -11,7 +11,6 @@ internal sealed class SaveTypePlan
     private static readonly ConcurrentDictionary<Type, SaveTypePlan> Cache = new();
 
     private SaveFieldPlan[]? _fields;
-    private Dictionary<string, SaveFieldPlan>? _byName;
     private Type[]? _derived;
 
     private SaveTypePlan(Type type, SaveValueKind kind, Type? elementType)
@@ -27,7 +26,7 @@ internal sealed class SaveTypePlan
     public Type? ElementType { get; }
     public byte[] NameUtf8 { get; }
 
-    public SaveTypePlan Element => For(ElementType!);
+    public SaveTypePlan Element => field ??= For(ElementType!);
 
     /// <summary>Public instance fields: the class's own in declaration order, then its base's, and so on up.</summary>
     public SaveFieldPlan[] Fields
@@ -42,16 +41,8 @@ internal sealed class SaveTypePlan
                 Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
                 foreach (var f in own) list.Add(new SaveFieldPlan(f));
             }
-            _byName = new Dictionary<string, SaveFieldPlan>(StringComparer.Ordinal);
-            foreach (var f in list) _byName[f.Name] = f;
             return _fields = list.ToArray();
         }
-    }
-
-    public bool TryGetField(string name, out SaveFieldPlan field)
-    {
-        _ = Fields;
-        return _byName!.TryGetValue(name, out field!);
     }
 
     /// <summary>The classes a "$type" key may select in place of this one.</summary>
@@ -92,8 +83,16 @@ internal sealed class SaveFieldPlan
     {
         Field = field;
         Name = field.Name;
+        NameUtf8 = Encoding.UTF8.GetBytes(field.Name);
         KeyUtf8 = Encoding.UTF8.GetBytes("\"" + field.Name + "\":");
     }
+
+    public byte[] NameUtf8 { get; }
+
+    public object? GetValue(object target) => Field.GetValue(target);
+
+    // On a boxed struct this sets the field in the box itself.
+    public void SetValue(object target, object? value) => Field.SetValue(target, value);
 
     public FieldInfo Field { get; }
     public string Name { get; }
@@ -101,5 +100,5 @@ internal sealed class SaveFieldPlan
     /// <summary>The key with its quotes and colon, as written.</summary>
     public byte[] KeyUtf8 { get; }
 
-    public SaveTypePlan Plan => SaveTypePlan.For(Field.FieldType);
+    public SaveTypePlan Plan => field ??= SaveTypePlan.For(Field.FieldType);
 }
