@@ -80,10 +80,10 @@ public sealed class SaveSlotTests
     }
 
     [Fact]
-    public void GameValueFileIsTakenAsItStands()
+    public void GameValueFileIsTakenAsItStandsWithOrWithoutItsMark()
     {
         using var host = new ShellTestHost();
-        host.WriteFile("GameValueData.json", "{\"SerializedSaveData\":{\"money\":42,\"currentStore\":\"Store2\"}}");
+        host.WriteFile("GameValueData.json", "{\"SerializedSaveData\":{\"money\":42,\"currentStore\":\"Store2\"}}", bom: false);
         var container = host.LoadAll();
         var data = container._gameValueDataSave_Runtime.SerializedSaveData;
         Assert.Equal((42, IdStore.Store2, 0f), (data.money, data.currentStore, data.timeToStartInterstitialAds));
