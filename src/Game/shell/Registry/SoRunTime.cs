@@ -1,0 +1,27 @@
+using System.Text.Json.Serialization;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Data;
+
+namespace Shopfloor.Game.Shell.Registry;
+
+/// <summary>
+/// The run-time registry: placed objects of the running store enlist here while they are enabled, so
+/// systems find each other without references. One instance per world (the data asset "SoRunTime"),
+/// shared by every object and kept across store scenes; objects leave as they are disabled, so after a
+/// store switch it holds the new store's objects only. Each floor system adds its own list here.
+/// </summary>
+public sealed class SoRunTime : DataAsset
+{
+    public const string AssetKey = "SoRunTime";
+
+    /// <summary>Transforms turned to the camera once, at the next physics step, then forgotten.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<Transform> lookatObject = new();
+
+    /// <summary>Transforms turned to the camera at every physics step while they stay listed.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<Transform> lookatObjectFixUpdate = new();
+
+    /// <summary>The world's registry.</summary>
+    public static SoRunTime Of(World world) => world.DataAssets.Get<SoRunTime>(AssetKey);
+}

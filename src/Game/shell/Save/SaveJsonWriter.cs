@@ -1,0 +1,206 @@
+using System.Buffers.Text;
+using System.Collections;
+using System.Globalization;
+using Shopfloor.Engine.Logging;
+
+namespace Shopfloor.Game.Shell.Save;
+
+/// <summary>
+/// Writes a record in the save format: byte-order mark, then compact JSON of the public fields in
+/// declaration order (a class's own fields before its base's), floats always with a decimal part,
+/// enumerations by name, dates in round-trip form, and "$type" after the fields of a derived entry.
+/// Every character outside printable ASCII is escaped, so the output is pure ASCII after the mark.
+/// </summary>
+internal sealed class SaveJsonWriter
+{
+    private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+    private static readonly byte[] TypeKey = "\"$type\":\""u8.ToArray();
+    private static readonly byte[] HexDigits = "0123456789abcdef"u8.ToArray();
+
+    private readonly Log _log;
+    private readonly string _source;
+    private byte[] _buffer;
+    private int _length;
+
+    public SaveJsonWriter(Log log, string source, int capacity = 1024)
+    {
+        _log = log;
+        _source = source;
+        _buffer = new byte[Math.Max(64, capacity)];
+    }
+
+    public byte[] WriteRecord(object record)
+    {
+        _length = 0;
+        Append(Bom);
+        WriteObject(record, record.GetType(), SaveTypePlan.For(record.GetType()));
+        return _buffer.AsSpan(0, _length).ToArray();
+    }
+
+    private void WriteObject(object value, Type declared, SaveTypePlan plan)
+    {
+        Append((byte)'{');
+        var fields = plan.Fields;
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (i > 0) Append((byte)',');
+            var field = fields[i];
+            Append(field.KeyUtf8);
+            WriteValue(field.GetValue(value), field.Field.FieldType, field.Plan, field.Name);
+        }
+        if (plan.Type != declared)
+        {
+            if (Array.IndexOf(SaveTypePlan.For(declared).DerivedTypes, plan.Type) < 0)
+                _log.Error($"{_source}: {plan.Type.Name} is not in the closed list of {declared.Name}; it will not load back.");
+            if (fields.Length > 0) Append((byte)',');
+            Append(TypeKey);
+            Append(plan.NameUtf8);
+            Append((byte)'"');
+        }
+        Append((byte)'}');
+    }
+
+    private void WriteValue(object? value, Type declared, SaveTypePlan plan, string name)
+    {
+        switch (plan.Kind)
+        {
+            case SaveValueKind.Int32:
+                WriteInteger((int)value!);
+                break;
+            case SaveValueKind.Int64:
+                WriteInteger((long)value!);
+                break;
+            case SaveValueKind.Single:
+                WriteFloat((float)value!, name);
+                break;
+            case SaveValueKind.Double:
+                WriteDouble((double)value!, name);
+                break;
+            case SaveValueKind.Boolean:
+                Append((bool)value! ? "true"u8 : "false"u8);
+                break;
+            case SaveValueKind.String:
+                if (value is null) Append("null"u8);
+                else WriteString((string)value);
+                break;
+            case SaveValueKind.Enum:
+                var enumName = Enum.GetName(declared, value!);
+                if (enumName != null) WriteString(enumName);
+                else WriteInteger(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                break;
+            case SaveValueKind.DateTime:
+                WriteString(((DateTime)value!).ToString("o", CultureInfo.InvariantCulture));
+                break;
+            case SaveValueKind.Object:
+                if (value is null) Append("null"u8);
+                else WriteObject(value, declared, SaveTypePlan.For(value.GetType()));
+                break;
+            case SaveValueKind.List:
+            case SaveValueKind.Array:
+                if (value is null)
+                {
+                    Append("null"u8);
+                    break;
+                }
+                Append((byte)'[');
+                var items = (IList)value;
+                var element = plan.Element;
+                for (var i = 0; i < items.Count; i++)
+                {
+                    if (i > 0) Append((byte)',');
+                    WriteValue(items[i], plan.ElementType!, element, name);
+                }
+                Append((byte)']');
+                break;
+        }
+    }
+
+    private void WriteInteger(long value)
+    {
+        Ensure(24);
+        Utf8Formatter.TryFormat(value, _buffer.AsSpan(_length), out var written);
+        _length += written;
+    }
+
+    private void WriteFloat(float value, string name)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"{_source}: '{name}' held {value}; written as 0.0.");
+            Append("0.0"u8);
+            return;
+        }
+        // Seven significant digits, as the float holds them, so 0.1f is written 0.1.
+        var widened = double.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        WriteDouble(widened, name);
+    }
+
+    private void WriteDouble(double value, string name)
+    {
+        if (!double.IsFinite(value))
+        {
+            _log.Warning($"{_source}: '{name}' held {value}; written as 0.0.");
+            Append("0.0"u8);
+            return;
+        }
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        Ensure(text.Length + 2);
+        foreach (var c in text) _buffer[_length++] = (byte)c;
+        if (text.IndexOfAny(['.', 'E', 'e']) < 0) Append(".0"u8);
+    }
+
+    private void WriteString(string value)
+    {
+        Ensure(value.Length + 2);
+        Append((byte)'"');
+        foreach (var c in value)
+        {
+            switch (c)
+            {
+                case '"': Append("\\\""u8); break;
+                case '\\': Append("\\\\"u8); break;
+                case '\b': Append("\\b"u8); break;
+                case '\f': Append("\\f"u8); break;
+                case '\n': Append("\\n"u8); break;
+                case '\r': Append("\\r"u8); break;
+                case '\t': Append("\\t"u8); break;
+                default:
+                    // Bell, NUL and the other control characters have no short form JSON accepts.
+                    if (c < 0x20 || c > 0x7F) AppendUnicodeEscape(c);
+                    else Append((byte)c);
+                    break;
+            }
+        }
+        Append((byte)'"');
+    }
+
+    private void AppendUnicodeEscape(char c)
+    {
+        Ensure(6);
+        _buffer[_length++] = (byte)'\\';
+        _buffer[_length++] = (byte)'u';
+        _buffer[_length++] = HexDigits[(c >> 12) & 0xF];
+        _buffer[_length++] = HexDigits[(c >> 8) & 0xF];
+        _buffer[_length++] = HexDigits[(c >> 4) & 0xF];
+        _buffer[_length++] = HexDigits[c & 0xF];
+    }
+
+    private void Append(byte b)
+    {
+        Ensure(1);
+        _buffer[_length++] = b;
+    }
+
+    private void Append(ReadOnlySpan<byte> bytes)
+    {
+        Ensure(bytes.Length);
+        bytes.CopyTo(_buffer.AsSpan(_length));
+        _length += bytes.Length;
+    }
+
+    private void Ensure(int more)
+    {
+        if (_length + more <= _buffer.Length) return;
+        Array.Resize(ref _buffer, Math.Max(_buffer.Length * 2, _length + more));
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text;
+
+namespace Shopfloor.Game.Shell.Save;
+
+/// <summary>What the save format knows of one type: its kind, and for objects its written fields in order.</summary>
+internal sealed class SaveTypePlan
+{
+    private static readonly ConcurrentDictionary<Type, SaveTypePlan> Cache = new();
+
+    private SaveFieldPlan[]? _fields;
+    private Type[]? _derived;
+
+    private SaveTypePlan(Type type, SaveValueKind kind, Type? elementType)
+    {
+        Type = type;
+        Kind = kind;
+        ElementType = elementType;
+        NameUtf8 = Encoding.UTF8.GetBytes(type.Name);
+    }
+
+    public Type Type { get; }
+    public SaveValueKind Kind { get; }
+    public Type? ElementType { get; }
+    public byte[] NameUtf8 { get; }
+
+    public SaveTypePlan Element => field ??= For(ElementType!);
+
+    /// <summary>Public instance fields: the class's own in declaration order, then its base's, and so on up.</summary>
+    public SaveFieldPlan[] Fields
+    {
+        get
+        {
+            if (_fields != null) return _fields;
+            var list = new List<SaveFieldPlan>();
+            for (var t = Type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+            {
+                var own = t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+                Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+                foreach (var f in own) list.Add(new SaveFieldPlan(f));
+            }
+            return _fields = list.ToArray();
+        }
+    }
+
+    /// <summary>The classes a "$type" key may select in place of this one.</summary>
+    public Type[] DerivedTypes => _derived ??= Type.GetCustomAttribute<SaveDerivedTypesAttribute>()?.Types ?? [];
+
+    public object CreateInstance() => Activator.CreateInstance(Type)
+        ?? throw new InvalidOperationException($"{Type.Name} cannot be made for a save file.");
+
+    public static SaveTypePlan For(Type type) => Cache.GetOrAdd(type, static t => Build(t));
+
+    private static SaveTypePlan Build(Type type)
+    {
+        if (type == typeof(int)) return new SaveTypePlan(type, SaveValueKind.Int32, null);
+        if (type == typeof(long)) return new SaveTypePlan(type, SaveValueKind.Int64, null);
+        if (type == typeof(float)) return new SaveTypePlan(type, SaveValueKind.Single, null);
+        if (type == typeof(double)) return new SaveTypePlan(type, SaveValueKind.Double, null);
+        if (type == typeof(bool)) return new SaveTypePlan(type, SaveValueKind.Boolean, null);
+        if (type == typeof(string)) return new SaveTypePlan(type, SaveValueKind.String, null);
+        if (type == typeof(DateTime)) return new SaveTypePlan(type, SaveValueKind.DateTime, null);
+        if (type.IsEnum) return new SaveTypePlan(type, SaveValueKind.Enum, null);
+        if (type.IsArray && type.GetArrayRank() == 1) return new SaveTypePlan(type, SaveValueKind.Array, type.GetElementType());
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return new SaveTypePlan(type, SaveValueKind.List, type.GetGenericArguments()[0]);
+        if (type.IsPrimitive || type.IsPointer || typeof(Delegate).IsAssignableFrom(type) ||
+            (typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string)))
+            throw new NotSupportedException($"The save format cannot hold a {type.Name}.");
+        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+            throw new NotSupportedException($"{type.Name} needs a parameterless constructor to be read from a save file.");
+        return new SaveTypePlan(type, SaveValueKind.Object, null);
+    }
+}
+
+internal enum SaveValueKind { Int32, Int64, Single, Double, Boolean, String, Enum, DateTime, Object, List, Array }
+
+internal sealed class SaveFieldPlan
+{
+    public SaveFieldPlan(FieldInfo field)
+    {
+        Field = field;
+        Name = field.Name;
+        NameUtf8 = Encoding.UTF8.GetBytes(field.Name);
+        KeyUtf8 = Encoding.UTF8.GetBytes("\"" + field.Name + "\":");
+    }
+
+    public byte[] NameUtf8 { get; }
+
+    public object? GetValue(object target) => Field.GetValue(target);
+
+    // On a boxed struct this sets the field in the box itself.
+    public void SetValue(object target, object? value) => Field.SetValue(target, value);
+
+    public FieldInfo Field { get; }
+    public string Name { get; }
+
+    /// <summary>The key with its quotes and colon, as written.</summary>
+    public byte[] KeyUtf8 { get; }
+
+    public SaveTypePlan Plan => field ??= SaveTypePlan.For(Field.FieldType);
+}
