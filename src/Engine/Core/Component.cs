@@ -22,6 +22,7 @@ public abstract class Component
     private bool _enabled = true;
     private CancellationTokenSource? _lifetime;
     private List<IOwnedWork>? _ownedWork;
+    private List<(Action Subscribe, Action Unsubscribe)>? _bindings;
 
     internal bool Awakened;
     internal bool Started;
@@ -89,6 +90,18 @@ public abstract class Component
 
     public void Destroy() => World.Destroy(this);
 
+    /// <summary>
+    /// Ties a subscription to the span this component is enabled: <paramref name="subscribe"/> runs now if
+    /// it is enabled and before every later OnEnable, <paramref name="unsubscribe"/> after every OnDisable.
+    /// Call it once, in Awake, so no one can forget the second half.
+    /// </summary>
+    public void BindWhileEnabled(Action subscribe, Action unsubscribe)
+    {
+        _bindings ??= new List<(Action, Action)>(2);
+        _bindings.Add((subscribe, unsubscribe));
+        if (EnableCalled) World.Invoke(this, subscribe);
+    }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
@@ -110,6 +123,10 @@ public abstract class Component
         if (_enabled && !EnableCalled && _owner!.ActiveInHierarchy && !IsDestroyed)
         {
             EnableCalled = true;
+            if (_bindings != null)
+            {
+                foreach (var b in _bindings) World.Invoke(this, b.Subscribe);
+            }
             World.Invoke(this, OnEnable);
         }
     }
@@ -120,6 +137,10 @@ public abstract class Component
         EnableCalled = false;
         EndLifetime();
         World.Invoke(this, OnDisable);
+        if (_bindings != null)
+        {
+            foreach (var b in _bindings) World.Invoke(this, b.Unsubscribe);
+        }
     }
 
     internal void RunStart()

@@ -141,4 +141,23 @@ public sealed class LifecycleTests
         host.Step(4);
         Assert.Equal(10, r.Calls.Count(c => c == "FixedUpdate"));
     }
+
+    [Fact]
+    public void BindingFollowsTheEnabledSpan()
+    {
+        using var host = new HeadlessHost();
+        var obj = host.World.CreateObject("a");
+        var r = obj.AddComponent<Recorder>();
+        var listening = 0;
+        r.BindWhileEnabled(() => listening++, () => listening--);
+        Assert.Equal(1, listening);
+        r.Enabled = false;
+        Assert.Equal(0, listening);
+        obj.SetActive(true);
+        r.Enabled = true;
+        Assert.Equal(1, listening);
+        obj.Destroy();
+        host.Step();
+        Assert.Equal(0, listening);
+    }
 }
