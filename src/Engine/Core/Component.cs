@@ -37,6 +37,8 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    internal bool PendingDestroy;
+
     public bool Enabled
     {
         get => _enabled;
@@ -53,12 +55,18 @@ public abstract class Component
     /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => EnableCalled;
 
+    /// <summary>
+    /// Whether routines, delays and tweens may belong to it now: enabled on an active object and not
+    /// destroyed. True in Awake as well, so work can start there.
+    /// </summary>
+    public bool CanOwnWork => _enabled && !IsDestroyed && (_owner?.ActiveInHierarchy ?? false);
+
     /// <summary>Cancelled when this component is disabled or destroyed; a new one is made after re-enabling.</summary>
     public CancellationToken LifetimeToken
     {
         get
         {
-            if (!EnableCalled) return new CancellationToken(true);
+            if (!CanOwnWork) return new CancellationToken(true);
             _lifetime ??= new CancellationTokenSource();
             return _lifetime.Token;
         }
@@ -174,7 +182,8 @@ public abstract class Component
         {
             var cts = _lifetime;
             _lifetime = null;
-            cts.Cancel();
+            try { cts.Cancel(); }
+            catch (AggregateException e) { World.LogException(this, e); }
             cts.Dispose();
         }
         if (_ownedWork is { Count: > 0 })

@@ -41,8 +41,13 @@ public sealed class SceneObject
     /// <summary>True once the end-of-frame destroy has run. Guards stale references.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>True from the <see cref="Destroy"/> call on, the same frame included.</summary>
-    public bool IsDestroying { get; internal set; }
+    /// <summary>
+    /// True from the <see cref="Destroy"/> call on (of this object or a parent), the same frame included.
+    /// A child moved out from under a parent being destroyed is no longer destroying.
+    /// </summary>
+    public bool IsDestroying => IsDestroyed || DestroyRequested || (Transform.Parent?.SceneObject.IsDestroying ?? false);
+
+    internal bool DestroyRequested;
 
     /// <summary>The scene this object belongs to; a kept-alive root and its children belong to the kept scene.</summary>
     public Scene? Scene => Transform.Parent?.SceneObject.Scene ?? _scene;
@@ -54,7 +59,7 @@ public sealed class SceneObject
         set
         {
             _keepAlive = value;
-            if (value) _scene = World.Scenes.KeptScene;
+            _scene = value ? World.Scenes.KeptScene : World.Scenes.ActiveScene;
         }
     }
 
@@ -109,9 +114,9 @@ public sealed class SceneObject
         if (!includeInactive && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -121,7 +126,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !_activeInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -124,6 +124,9 @@ public sealed class World : IDisposable
     internal List<Rendering.Camera> CamerasScratch { get; } = new();
     public bool IsQuitting { get; private set; }
 
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>Set by the window back end; false while the window is minimised.</summary>
     public bool IsVisible { get; set; } = true;
 
@@ -144,14 +147,15 @@ public sealed class World : IDisposable
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject? obj)
     {
-        if (obj is null || obj.IsDestroying) return;
+        if (obj is null || obj.IsDestroyed || obj.DestroyRequested) return;
         MarkDestroying(obj);
         _pendingDestroy.Add(obj);
     }
 
     public void Destroy(Component? component)
     {
-        if (component is null || component.IsDestroyed || _pendingComponentDestroy.Contains(component)) return;
+        if (component is null || component.IsDestroyed || component.PendingDestroy) return;
+        component.PendingDestroy = true;
         _pendingComponentDestroy.Add(component);
     }
 
@@ -203,6 +207,7 @@ public sealed class World : IDisposable
         if (_disposed) return;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
+        InFrame = true;
         try
         {
             AdvanceTime(realDeltaSeconds);
@@ -221,6 +226,7 @@ public sealed class World : IDisposable
         }
         finally
         {
+            InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -414,11 +420,7 @@ public sealed class World : IDisposable
         if (_structureDirty) Compact();
     }
 
-    private static void MarkDestroying(SceneObject obj)
-    {
-        obj.IsDestroying = true;
-        foreach (var child in obj.Transform.Children) MarkDestroying(child.SceneObject);
-    }
+    private static void MarkDestroying(SceneObject obj) => obj.DestroyRequested = true;
 
     private void DestroyNow(SceneObject obj)
     {
@@ -429,7 +431,7 @@ public sealed class World : IDisposable
             if (!child.IsDestroyed) DestroyNow(child);
         }
         for (var i = 0; i < obj.Components.Count; i++) obj.Components[i].RunDestroy();
-        obj.IsDestroying = true;
+        obj.DestroyRequested = true;
         obj.IsDestroyed = true;
         obj.Transform.SetParent(null, true);
         _structureDirty = true;

@@ -16,6 +16,7 @@ public sealed class DataAssetLoader
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new JsonStringEnumConverter() },
     };
@@ -36,9 +37,25 @@ public sealed class DataAssetLoader
             _world.Log.Error($"Data asset '{name}' is a {cached.GetType().Name}, not a {typeof(T).Name}.");
             return new T { AssetName = name };
         }
+        if (!IsPlainName(name))
+        {
+            _world.Log.Error($"Refused data asset name '{name}'.");
+            return new T { AssetName = name };
+        }
         var asset = LoadFile<T>(Path.Combine(DataFolder, name + ".json"), name, _world.Log);
         _cache[name] = asset;
         return asset;
+    }
+
+    /// <summary>A name may have folder parts below content/data ("defaults/GameValueData") but never leave it.</summary>
+    private static bool IsPlainName(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\\')) return false;
+        foreach (var part in name.Split('/'))
+        {
+            if (part.Length == 0 || part == "." || part == ".." || part.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) return false;
+        }
+        return true;
     }
 
     /// <summary>Puts an asset made in code under a name, as tests and generated content do.</summary>
@@ -61,7 +78,7 @@ public sealed class DataAssetLoader
                 asset = JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonOptions);
                 if (asset is null) log.Error($"Data file '{path}' is empty; {typeof(T).Name} keeps its defaults.");
             }
-            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or ArgumentException)
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or ArgumentException or UnauthorizedAccessException)
             {
                 log.Error($"Data file '{path}' could not be read ({e.Message}); {typeof(T).Name} keeps its defaults.");
                 asset = null;

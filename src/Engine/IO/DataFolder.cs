@@ -85,7 +85,7 @@ public sealed class DataFolder
         var path = PathOf(name);
         if (path is null) return;
         try { File.Delete(path); }
-        catch (IOException e) { _log.Error($"Could not delete '{name}': {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Error($"Could not delete '{name}': {e.Message}"); }
     }
 
     /// <summary>Moves a file aside under a new name in the folder (used for files that cannot be read).</summary>
@@ -99,7 +99,7 @@ public sealed class DataFolder
             File.Move(from, to, true);
             return true;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not move '{name}' aside: {e.Message}");
             return false;

@@ -39,7 +39,12 @@ public sealed class Preferences
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        if (_values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue<double>(out var d)) return (float)d;
+        if (_values.TryGetValue(key, out var node) && node is JsonValue v)
+        {
+            if (v.TryGetValue<double>(out var d)) return (float)d;
+            if (v.TryGetValue<int>(out var i)) return i;
+            if (v.TryGetValue<float>(out var f)) return f;
+        }
         return defaultValue;
     }
 
@@ -88,7 +93,7 @@ public sealed class Preferences
                 foreach (var (k, v) in obj) _values[k] = v?.DeepClone();
             }
         }
-        catch (System.Text.Json.JsonException e)
+        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException or InvalidOperationException)
         {
             _log.Error($"Preferences file '{FileName}' could not be read ({e.Message}); starting empty.");
             _folder.MoveAside(FileName, FileName + ".bad");

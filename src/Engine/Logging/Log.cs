@@ -16,6 +16,7 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly object _gate = new();
+    private List<ILogSink>? _failed;
     private int _errors;
     private int _warnings;
 
@@ -54,7 +55,21 @@ public sealed class Log
     {
         lock (_gate)
         {
-            foreach (var sink in _sinks) sink.Write(level, message);
+            foreach (var sink in _sinks)
+            {
+                // A sink that fails (disk full) is dropped; the others keep working.
+                try { sink.Write(level, message); }
+                catch (Exception)
+                {
+                    _failed ??= new List<ILogSink>();
+                    _failed.Add(sink);
+                }
+            }
+            if (_failed is { Count: > 0 })
+            {
+                foreach (var f in _failed) _sinks.Remove(f);
+                _failed.Clear();
+            }
         }
     }
 }

@@ -113,7 +113,7 @@ public sealed class NavAgent : Component
             return;
         }
         var nav = World.Navigation;
-        nav.EnsureBuilt();
+        nav.EnsureBuiltThisFrame();
         if (nav.Version != _pathVersion && !StillClear(nav) && !Plan()) return;
 
         var dt = World.Time.DeltaTime;

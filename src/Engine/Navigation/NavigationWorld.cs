@@ -167,9 +167,19 @@ public sealed class NavigationWorld
 
     internal void MarkDirty() => _dirty = true;
 
+    private long _scannedFrame = -1;
+
+    /// <summary>Agents walking in one frame share one obstacle scan; explicit queries always scan.</summary>
+    internal void EnsureBuiltThisFrame()
+    {
+        if (!_dirty && _scannedFrame == _world.Time.FrameCount) return;
+        EnsureBuilt();
+    }
+
     /// <summary>Rebuilds the grid when an obstacle or setting changed since the last build; cheap when nothing did.</summary>
     internal void EnsureBuilt()
     {
+        _scannedFrame = _world.Time.FrameCount;
         for (var i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];

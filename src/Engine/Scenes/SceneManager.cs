@@ -12,6 +12,7 @@ public sealed class SceneManager
     private readonly World _world;
     private readonly Dictionary<string, SceneBuilder> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
+    private (SceneLoadOperation Op, Scheduling.Routine Routine)? _currentLoad;
 
     internal SceneManager(World world)
     {
@@ -46,7 +47,15 @@ public sealed class SceneManager
             op.Finish(false, "not registered");
             return op;
         }
-        _world.Scheduler.StartRoutine(Load(op, builder, single));
+        if (single && _currentLoad is { } running && !running.Op.IsDone)
+        {
+            // A newer single load wins; the older one must not go on building into the new scene.
+            running.Routine.Stop();
+            running.Op.Finish(false, "superseded");
+            _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
+        }
+        var routine = _world.Scheduler.StartRoutine(Load(op, builder, single));
+        if (single) _currentLoad = (op, routine);
         return op;
     }
 
@@ -96,7 +105,12 @@ public sealed class SceneManager
             var o = objects[i];
             if (o.Transform.Parent is null && !o.KeepAlive) _world.Destroy(o);
         }
-        foreach (var s in _loaded) s.IsLoaded = false;
+        foreach (var s in _loaded)
+        {
+            s.IsLoaded = false;
+            // Tweens and calls of the ending scene must not act on the next one.
+            _world.Tweens.KillAllOfScene(s);
+        }
         _loaded.Clear();
     }
 }

@@ -45,6 +45,20 @@ public sealed class Routine : IOwnedWork, IYieldInstruction
         IsRunning = false;
     }
 
+    private bool KeepWaiting(World world, IYieldInstruction wait)
+    {
+        try { return wait.KeepWaiting; }
+        catch (Exception e)
+        {
+            world.LogException(Owner, e);
+            Stop();
+            return false;
+        }
+    }
+
+    /// <summary>The frame it was started in; the scheduler does not step it again that frame.</summary>
+    internal long StartFrame = -1;
+
     /// <summary>Runs the body up to its next wait. Returns false once finished.</summary>
     internal bool Step(World world)
     {
@@ -52,7 +66,8 @@ public sealed class Routine : IOwnedWork, IYieldInstruction
         {
             if (WaitOn != null)
             {
-                if (WaitOn.KeepWaiting) return true;
+                if (KeepWaiting(world, WaitOn)) return true;
+                if (!IsRunning) return false;
                 WaitOn = null;
             }
             var now = WaitRealtime ? world.Time.UnscaledTime : world.Time.Time;
@@ -92,7 +107,12 @@ public sealed class Routine : IOwnedWork, IYieldInstruction
                     return true;
                 case IYieldInstruction y:
                     WaitOn = y;
-                    if (!y.KeepWaiting) { WaitOn = null; continue; }
+                    if (!KeepWaiting(world, y))
+                    {
+                        if (!IsRunning) return false;
+                        WaitOn = null;
+                        continue;
+                    }
                     return true;
                 case IEnumerator nested:
                     _stack.Push(nested);

@@ -27,7 +27,7 @@ public sealed class Scheduler
         var routine = new Routine(this, body, owner);
         if (owner != null)
         {
-            if (!owner.IsActiveAndEnabled)
+            if (!owner.CanOwnWork)
             {
                 _world.Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.SceneObject.Name}' is inactive.");
                 routine.Stop();
@@ -35,6 +35,8 @@ public sealed class Scheduler
             }
             owner.Own(routine);
         }
+        // Started between frames (by a host or a test), the next frame steps it as usual.
+        routine.StartFrame = _world.InFrame ? _world.Time.FrameCount : -1;
         if (routine.Step(_world)) _routines.Add(routine);
         return routine;
     }
@@ -67,8 +69,9 @@ public sealed class Scheduler
         var call = new DelayedCall(action, Now(realtime) + Math.Max(0f, seconds), realtime, owner, _sequence++);
         if (owner != null)
         {
-            if (!owner.IsActiveAndEnabled)
+            if (!owner.CanOwnWork)
             {
+                _world.Log.Warning($"Delayed call dropped: {owner.GetType().Name} on '{owner.SceneObject.Name}' is inactive.");
                 call.Cancel();
                 return call;
             }
@@ -93,7 +96,9 @@ public sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsRunning && r.Step(_world)) _routines[write++] = r;
+            if (!r.IsRunning) continue;
+            // A routine started this frame already ran up to its first yield.
+            if (r.StartFrame == _world.Time.FrameCount || r.Step(_world)) _routines[write++] = r;
         }
         // Routines started during the pass were appended after 'count'; keep them.
         for (var i = count; i < _routines.Count; i++) _routines[write++] = _routines[i];
