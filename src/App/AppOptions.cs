@@ -21,6 +21,7 @@ public sealed class AppOptions
           --screenshot FILE      save a PNG of the window at frame --screenshot-frame and report its colours;
                                  without --frames or --seconds the game then quits
           --screenshot-frame N   the frame to save (default 90)
+          --open-panel           start with the sandbox's panel open (to look at the UI)
           --help                 show this list
 
         Without --frames or --seconds, --headless runs 600 frames (10 simulated seconds).
@@ -34,6 +35,7 @@ public sealed class AppOptions
     public bool Dev { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int ScreenshotFrame { get; private set; } = DefaultScreenshotFrame;
+    public bool OpenPanel { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>
@@ -69,6 +71,9 @@ public sealed class AppOptions
                     break;
                 case "--dev":
                     o.Dev = true;
+                    break;
+                case "--open-panel":
+                    o.OpenPanel = true;
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, name, inlineValue, out var frames, out error)) return false;

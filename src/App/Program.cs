@@ -46,10 +46,10 @@ public static class Program
     /// Builds the world with the scene loading; the same for both hosts, so headless runs repeat the
     /// window's. Without a data folder the world keeps its files in a temporary one.
     /// </summary>
-    public static World CreateWorld(Log log, int seed, string? dataDir)
+    public static World CreateWorld(Log log, int seed, string? dataDir, bool openPanel = false)
     {
         var world = new World(new WorldOptions { Log = log, Seed = seed, DataPath = dataDir });
-        SandboxScene.Register(world);
+        SandboxScene.Register(world, openPanel);
         world.Scenes.LoadSceneAsync(SandboxScene.Key);
         return world;
     }
@@ -58,7 +58,7 @@ public static class Program
     {
         using var host = new HeadlessHost(CreateWorld(log, options.Seed, dataDir), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
-        host.Step(frames);
+        SandboxScript.Run(host, frames);
         var hash = SceneStateHash.Compute(host.World);
         var seconds = host.World.Time.Time;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -69,7 +69,7 @@ public static class Program
 
     private static int RunWindow(AppOptions options, Log log, string dataDir)
     {
-        using var world = CreateWorld(log, options.Seed, dataDir);
+        using var world = CreateWorld(log, options.Seed, dataDir, options.OpenPanel);
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
@@ -81,7 +81,6 @@ public static class Program
             Dev = options.Dev,
             Save = SaveOnExit,
         });
-        host.DrawOverlay = () => SandboxOverlay.Draw(host);
         var result = host.Run();
         if (!result.WindowOpened) return 1;
         if (options.Dev)

@@ -8,24 +8,17 @@ using EngineColor = Shopfloor.Engine.Core.Color;
 namespace Shopfloor.Engine.Desktop;
 
 /// <summary>
-/// Runs a world in a window. Each frame: device state into the world's input, focus and minimise
-/// notices, one <see cref="World.Tick"/> of the real time since the last frame, audio, then the scene,
-/// <see cref="DrawOverlay"/> and the developer readout. F11 toggles full screen, F12 saves a PNG into the
+/// Runs a world in a window. Each frame: device state into <see cref="InputSystem.Raw"/>, focus and minimise
+/// notices, one <see cref="World.Tick"/> of the real time since the last frame, audio, then the scene, the UI
+/// (<see cref="UiRenderer"/>), <see cref="DrawOverlay"/> and the developer readout. F11 toggles full screen, F12 saves a PNG into the
 /// data folder. When the window closes (or a frame/time limit is reached) the save hook runs, then
 /// <see cref="World.Shutdown"/>.
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>
-    /// The key under which the frame's <see cref="RawInput"/> sits in <see cref="World.Services"/> until
-    /// the input layer takes raw state itself.
-    /// </summary>
-    public static readonly string RawInputServiceKey = typeof(RawInput).FullName!;
-
     private const int WarmUpFrames = 10;
 
     private readonly DesktopHostOptions _options;
-    private readonly RawInput _raw = new();
     private readonly char[] _readout = new char[48];
     private bool _focused = true;
     private bool _minimised;
@@ -43,12 +36,13 @@ public sealed class DesktopHost
     public TextRenderer? Text { get; private set; }
 
     public SceneRenderer Renderer { get; } = new();
+    public UiRenderer Ui { get; } = new();
     public RaylibAudioOutput? Audio { get; private set; }
 
     /// <summary>The window's drawing area in pixels (valid while the window is open).</summary>
     public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Drawn each frame after the scene, in window pixels (the UI's place until it has its own drawer).</summary>
+    /// <summary>Drawn each frame after the scene and the UI, in window pixels (developer drawings).</summary>
     public Action? DrawOverlay { get; set; }
 
     /// <summary>Opens the window and runs until it closes or a limit is reached.</summary>
@@ -124,8 +118,7 @@ public sealed class DesktopHost
 
             HandleHostKeys();
             ReadWindowState();
-            DesktopInput.Read(_raw);
-            FeedInput(World, _raw);
+            DesktopInput.Read(World.Input.Raw);
             World.Tick(delta);
             Audio?.Update();
 
@@ -133,6 +126,7 @@ public sealed class DesktopHost
             if (World.IsVisible)
             {
                 Renderer.Draw(World);
+                Ui.Draw(World, Text, ScreenSize);
                 DrawOverlay?.Invoke();
                 if (_options.Dev) DrawReadout(frameSum, measured);
             }
@@ -188,12 +182,6 @@ public sealed class DesktopHost
             ScreenshotFailed = shotFailed,
         };
     }
-
-    /// <summary>
-    /// Hands the frame's device state to the world. The input layer does not take raw state yet, so game
-    /// code finds it in <see cref="World.Services"/>; once it does, this is the line that changes.
-    /// </summary>
-    private static void FeedInput(World world, RawInput raw) => world.Services[RawInputServiceKey] = raw;
 
     private void HandleHostKeys()
     {

@@ -63,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
             log.Error("The lighting shader did not compile; shapes are drawn unlit.");
             _lightDirectionLoc = -1;
         }
-        Rlgl.SetClipPlanes(0.05, 1000.0);
+        Rlgl.SetClipPlanes(Camera.NearClip, Camera.FarClip);
         _loaded = true;
     }
 

@@ -9,7 +9,7 @@ namespace Shopfloor.Engine.Desktop;
 /// <summary>
 /// Draws and measures text in the window with DejaVu Sans (regular and bold), loaded once with the
 /// glyphs of <see cref="FontGlyphs"/>; Raylib's built-in font stands in when a font file is missing.
-/// Drawing allocates nothing once its codepoint buffer has grown to the longest line. Call between
+/// Drawing allocates nothing once its line and codepoint buffers have grown to the longest text. Call between
 /// BeginDrawing and EndDrawing, after the 3D pass.
 /// </summary>
 public sealed class TextRenderer : IDisposable
@@ -22,6 +22,7 @@ public sealed class TextRenderer : IDisposable
 
     private readonly LoadedFont _regular;
     private readonly LoadedFont _bold;
+    private readonly List<TextLine> _lines = new();
     private int[] _codepoints = new int[128];
 
     private TextRenderer(LoadedFont regular, LoadedFont bold)
@@ -48,28 +49,42 @@ public sealed class TextRenderer : IDisposable
     public Vector2 Measure(ReadOnlySpan<char> text, float size, FontStyle style = FontStyle.Regular) =>
         Pick(style).Metrics.Measure(text, size);
 
+    /// <summary>As <see cref="Measure"/>, with the lines wrapped to <paramref name="maxWidth"/> pixels (see <see cref="TextLayout.Wrap"/>).</summary>
+    public Vector2 MeasureWrapped(ReadOnlySpan<char> text, float size, float maxWidth, FontStyle style = FontStyle.Regular)
+    {
+        var metrics = Pick(style).Metrics;
+        var count = TextLayout.Wrap(metrics, text, size, maxWidth, _lines);
+        var widest = 0f;
+        for (var i = 0; i < count; i++) widest = MathF.Max(widest, _lines[i].Width);
+        return new Vector2(widest, TextLayout.BlockHeight(count, size, metrics.LineHeight(size)));
+    }
+
     /// <summary>Draws text with its top-left corner at <paramref name="position"/>; '\n' starts a new line.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, FontStyle style = FontStyle.Regular) =>
         DrawInRect(text, new ScreenRect(position.X, position.Y, 0, 0), size, color, HorizontalAlign.Left, VerticalAlign.Top, style);
 
-    /// <summary>Draws text aligned inside a rectangle, each line aligned on its own. Text may overflow the rectangle.</summary>
+    /// <summary>
+    /// Draws text aligned inside a rectangle, each line aligned on its own. With <paramref name="wrap"/> lines break to
+    /// fit the rectangle's width (see <see cref="TextLayout.Wrap"/>); the text may still overflow its height, and
+    /// without wrapping its width too.
+    /// </summary>
     public void DrawInRect(ReadOnlySpan<char> text, ScreenRect rect, float size, EngineColor color,
         HorizontalAlign horizontal = HorizontalAlign.Left, VerticalAlign vertical = VerticalAlign.Top,
-        FontStyle style = FontStyle.Regular)
+        FontStyle style = FontStyle.Regular, bool wrap = false)
     {
-        if (text.IsEmpty || size <= 0f || color.A == 0) return;
+        if (text.IsEmpty || !(size > 0f) || color.A == 0) return;
         var font = Pick(style);
         var metrics = font.Metrics;
         var lineHeight = metrics.LineHeight(size);
-        var lines = 0;
-        foreach (var _ in text.EnumerateLines()) lines++;
-        var blockHeight = TextLayout.BlockHeight(lines, size, lineHeight);
+        var count = TextLayout.Wrap(metrics, text, size, wrap ? rect.Width : float.PositiveInfinity, _lines);
+        var blockHeight = TextLayout.BlockHeight(count, size, lineHeight);
         var tint = RaylibSpace.ToRaylib(color);
-        var index = 0;
-        foreach (var line in text.EnumerateLines())
+        var spacing = metrics.Spacing(size);
+        for (var i = 0; i < count; i++)
         {
-            var origin = TextLayout.LineOrigin(rect, metrics.MeasureLine(line, size), blockHeight, index++, lineHeight, horizontal, vertical);
-            DrawLine(font, line, origin, size, metrics.Spacing(size), tint);
+            var line = _lines[i];
+            var origin = TextLayout.LineOrigin(rect, line.Width, blockHeight, i, lineHeight, horizontal, vertical);
+            DrawLine(font, text.Slice(line.Start, line.Length), origin, size, spacing, tint);
         }
     }
 

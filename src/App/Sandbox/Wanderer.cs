@@ -1,66 +1,82 @@
 using System.Numerics;
 using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Navigation;
+using Shopfloor.Engine.UI;
 
 namespace Shopfloor.App.Sandbox;
 
-/// <summary>Strolls to random free spots on the floor and pauses at each; draws from the world's seeded random.</summary>
+/// <summary>
+/// Strolls with its <see cref="NavAgent"/> to random spots on the floor (from the world's seeded random) and pauses at
+/// each; <see cref="GoTo"/> sends it somewhere on purpose, and it waits there a while before strolling on. Its
+/// <see cref="WorldLabel"/>, when it has one, says which it is doing.
+/// </summary>
 public sealed class Wanderer : Component
 {
+    public const string StrollingText = "Visitor";
+    public const string SentText = "On my way!";
+
     public float MinPause = 0.5f;
     public float MaxPause = 2f;
 
-    /// <summary>Gives up on a spot it has not reached in this many seconds (it may be walking into a corner).</summary>
-    public float GiveUpAfter = 6f;
+    /// <summary>Seconds it stays where it was sent before strolling again.</summary>
+    public float WaitWhereSent = 3f;
 
-    private SandboxMotor? _motor;
-    private Vector3 _target;
+    private NavAgent? _agent;
+    private WorldLabel? _label;
     private float _pause;
-    private float _walking;
+    private bool _walking;
 
-    public Vector3 Target => _target;
+    /// <summary>True from <see cref="GoTo"/> until it arrives there.</summary>
+    public bool IsSent { get; private set; }
+
+    /// <summary>Shown at the point it was sent to while it walks there; hidden otherwise.</summary>
+    public SceneObject? Marker;
 
     protected override void Start()
     {
-        _motor = GetComponent<SandboxMotor>();
-        _target = Transform.Position;
+        _agent = GetComponent<NavAgent>();
+        _label = GetComponent<WorldLabel>();
         _pause = NextPause();
+        ShowSent(false);
+    }
+
+    /// <summary>Walks to <paramref name="point"/>, or as near as it can get; false when there is no floor to walk on.</summary>
+    public bool GoTo(Vector3 point)
+    {
+        if (_agent is null || !_agent.SetDestination(point)) return false;
+        _walking = true;
+        ShowSent(true);
+        if (Marker != null) Marker.Transform.Position = _agent.Destination;
+        return true;
     }
 
     protected override void Update()
     {
-        if (_motor is null) return;
-        var dt = World.Time.DeltaTime;
-        if (_pause > 0f)
+        if (_agent is null) return;
+        if (_walking)
         {
-            _pause -= dt;
-            if (_pause <= 0f) PickTarget();
+            if (_agent.HasPath && !_agent.HasArrived) return;
+            _walking = false;
+            _pause = IsSent ? WaitWhereSent : NextPause();
+            ShowSent(false);
             return;
         }
-        _walking += dt;
-        var toTarget = MathUtil.Flat(_target - Transform.Position);
-        var distance = toTarget.Length();
-        if (distance < 0.1f || _walking > GiveUpAfter)
-        {
-            _pause = NextPause();
-            return;
-        }
-        // Slow down for the last step instead of overshooting it.
-        var step = MathF.Min(1f, distance / MathF.Max(_motor.Speed * dt, 1e-4f));
-        _motor.Move(toTarget / distance * step, dt);
+        _pause -= World.Time.DeltaTime;
+        if (_pause > 0f) return;
+        var nav = World.Navigation;
+        var min = nav.FloorMin;
+        var size = nav.FloorMax - min;
+        var spot = new Vector3(min.X + World.Random.NextSingle() * size.X, nav.FloorHeight, min.Y + World.Random.NextSingle() * size.Y);
+        // An unreachable spot still gives a walk to the nearest point that is reachable.
+        if (_agent.SetDestination(spot)) _walking = true;
+        else _pause = NextPause();
     }
 
-    private void PickTarget()
+    private void ShowSent(bool sent)
     {
-        _walking = 0f;
-        var reach = _motor!.HalfFloor - _motor.Radius;
-        for (var attempt = 0; attempt < 12; attempt++)
-        {
-            var candidate = new Vector3((World.Random.NextSingle() * 2f - 1f) * reach, 0, (World.Random.NextSingle() * 2f - 1f) * reach);
-            if (!_motor.IsFree(candidate)) continue;
-            _target = candidate;
-            return;
-        }
-        _target = Transform.Position;
+        IsSent = sent;
+        if (_label != null) _label.Text = sent ? SentText : StrollingText;
+        Marker?.SetActive(sent);
     }
 
     private float NextPause() => MinPause + World.Random.NextSingle() * (MaxPause - MinPause);

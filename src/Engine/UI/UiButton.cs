@@ -5,8 +5,9 @@ namespace Shopfloor.Engine.UI;
 /// <summary>
 /// A pressable widget. A pointer press on one of its raycast graphics (or its children's) presses it; the
 /// release over the same button clicks it, in the input phase at the start of the frame
-/// (see <see cref="Input.InputSystem"/>). Graphics on the button's own object are tinted by its state,
-/// and while it is held under the pointer it is drawn at <see cref="PressedScale"/> around its pivot.
+/// (see <see cref="Input.InputSystem"/>). Graphics on the button's own object are tinted by its state (normal,
+/// hovered, pressed, disabled), and while it is held under the pointer it is drawn at <see cref="PressedScale"/>
+/// around its pivot.
 /// The press scale changes only the drawing, never where the button can be hit.
 /// </summary>
 public sealed class UiButton : Component
@@ -18,6 +19,10 @@ public sealed class UiButton : Component
     public float PressedScale = 0.95f;
 
     public Color NormalTint = Color.White;
+
+    /// <summary>While the pointer rests over it unpressed (a mouse; touch screens never show it).</summary>
+    public Color HoverTint = new(238, 238, 238);
+
     public Color PressedTint = new(210, 210, 210);
     public Color DisabledTint = new(160, 160, 160);
 
@@ -35,7 +40,8 @@ public sealed class UiButton : Component
     /// <summary>Whether it is drawn as pressed: held down and under the pointer.</summary>
     public bool ShowsPressed => IsPressed && IsHovered && IsInteractable;
 
-    public Color CurrentTint => !IsInteractable ? DisabledTint : ShowsPressed ? PressedTint : NormalTint;
+    public Color CurrentTint =>
+        !IsInteractable ? DisabledTint : ShowsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     /// <summary>Runs the click listeners as a pointer click would; does nothing when not interactable.</summary>
     public bool Click()

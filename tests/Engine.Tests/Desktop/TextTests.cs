@@ -63,4 +63,46 @@ public class TextTests
             Assert.Contains((int)c, glyphs);
         for (var i = 1; i < glyphs.Length; i++) Assert.True(glyphs[i] > glyphs[i - 1], "codepoints must be ascending and unique");
     }
+
+    // A made-up font baked at 10 px: ' ' advances 3, 'a' and 'b' 5, 'W' 20.
+    private static FontMetrics WrapFont() => new(10, new int[] { ' ', 'a', 'b', 'W', '?' }, new[] { 3f, 5f, 5f, 20f, 5f });
+
+    [Theory]
+    [InlineData("aa bb", 23f, "aa bb")]            // 23 px wide: fits exactly
+    [InlineData("aa bb", 22f, "aa|bb")]            // breaks at the space, which goes
+    [InlineData("aa   bb", 12f, "aa|bb")]          // so do all the spaces there
+    [InlineData("aa bb aa", 25f, "aa bb|aa")]      // the last space that fits
+    [InlineData("aaaaa", 12f, "aa|aa|a")]          // a word wider than the line breaks between letters
+    [InlineData("W", 4f, "W")]                     // a letter wider than the line still shows, once
+    [InlineData("a\nbb", 100f, "a|bb")]           // line breaks always break
+    [InlineData("a\r\nbb\n", 100f, "a|bb|")]
+    [InlineData("aa bb", float.PositiveInfinity, "aa bb")]
+    [InlineData("aa bb", 0f, "aa bb")]             // no width: no wrapping
+    [InlineData("  aaaa", 12f, "  a|aa|a")]        // an indent stays; no empty line before a long word
+    [InlineData("", 10f, "")]
+    public void WrapBreaksAtSpacesWithinTheWidth(string text, float width, string expected)
+    {
+        var lines = new List<TextLine>();
+        var count = TextLayout.Wrap(WrapFont(), text, 10, width, lines);
+        var got = string.Join("|", lines.Select(l => text.Substring(l.Start, l.Length)));
+        Assert.Equal(expected, got);
+        Assert.Equal(count, lines.Count);
+        foreach (var line in lines)
+        {
+            Assert.Equal(WrapFont().MeasureLine(text.AsSpan(line.Start, line.Length), 10), line.Width);
+            if (line.Length > 1 && float.IsFinite(width) && width > 0) Assert.True(line.Width <= width, $"'{text.Substring(line.Start, line.Length)}' is wider than {width}");
+        }
+    }
+
+    [Fact]
+    public void WrappingAllocatesNothingOnceTheListHasGrown()
+    {
+        var font = WrapFont();
+        var lines = new List<TextLine>();
+        const string text = "aa bb aa bb aaaaaaa\nbb aa";
+        TextLayout.Wrap(font, text, 10, 30, lines);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) TextLayout.Wrap(font, text, 10, 30, lines);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

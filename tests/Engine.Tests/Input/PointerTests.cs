@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
 using Shopfloor.Engine.Tests.UI;
 using Shopfloor.Engine.UI;
@@ -76,6 +77,30 @@ public class PointerTests
         Assert.Equal(0, clicks);
         Assert.False(button.Click());
         Assert.Equal(button.DisabledTint, f.World.Ui.DrawList[0].Color);
+    }
+
+    [Fact]
+    public void AButtonIsTintedForHoverPressAndAPressDraggedOff()
+    {
+        using var f = new UiFixture();
+        var button = f.Button(f.AddCanvas(), "button", 100, 100, 200, 100);
+        // The back end lays out again before it draws, which picks up this frame's hover.
+        Color Drawn()
+        {
+            f.Layout();
+            return f.World.Ui.DrawList[0].Color;
+        }
+
+        f.MoveTo(150, 150);
+        Assert.Equal(button.HoverTint, Drawn());
+        f.Press(150, 150);
+        Assert.Equal(button.PressedTint, Drawn());
+        f.MoveTo(900, 600);
+        Assert.Equal(button.NormalTint, Drawn());
+        f.MoveTo(160, 160);
+        Assert.Equal(button.PressedTint, Drawn());
+        f.Release(900, 600);
+        Assert.Equal(button.NormalTint, Drawn());
     }
 
     [Fact]
