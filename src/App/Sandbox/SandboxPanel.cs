@@ -18,8 +18,6 @@ public sealed class SandboxPanel : Component
     public UiButton? OpenButton;
     public UiButton? CloseButton;
 
-    private Action? _open;
-    private Action? _close;
     private Action? _hide;
 
     /// <summary>Open or opening; false once a close has begun.</summary>
@@ -27,21 +25,9 @@ public sealed class SandboxPanel : Component
 
     protected override void Awake()
     {
-        _open = Open;
-        _close = Close;
         _hide = Hide;
-    }
-
-    protected override void OnEnable()
-    {
-        OpenButton?.OnClick.AddListener(_open!);
-        CloseButton?.OnClick.AddListener(_close!);
-    }
-
-    protected override void OnDisable()
-    {
-        OpenButton?.OnClick.RemoveListener(_open!);
-        CloseButton?.OnClick.RemoveListener(_close!);
+        Listen(OpenButton, Open);
+        Listen(CloseButton, Close);
     }
 
     public void Open()
@@ -62,6 +48,12 @@ public sealed class SandboxPanel : Component
         var t = Panel.Transform;
         World.Tweens.Kill(t);
         t.ScaleTo(new Vector3(0f, 0f, 1f), CloseSeconds).SetEase(Ease.InBack).SetUpdate(true).SetOwner(this).OnComplete(_hide);
+    }
+
+    private void Listen(UiButton? button, Action listener)
+    {
+        if (button is null) return;
+        BindWhileEnabled(() => button.OnClick.AddListener(listener), () => button.OnClick.RemoveListener(listener));
     }
 
     private void Hide()
