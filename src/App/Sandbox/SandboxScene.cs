@@ -81,7 +81,7 @@ public static class SandboxScene
         {
             l.Text = Wanderer.StrollingText;
             l.Sprite = NamePlate;
-            l.SpriteSize = new Vector2(1.7f, 0.5f);
+            l.SpriteSize = new Vector2(2.2f, 0.5f);
             l.FontSize = 0.3f;
             l.Bold = true;
             l.Offset = new Vector3(0, CharacterHeight + 0.55f, 0);
