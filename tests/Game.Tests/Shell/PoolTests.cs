@@ -132,4 +132,24 @@ public sealed class PoolTests
         Assert.Same(first, PoolManager.Instance);
         Assert.Equal(2, template.CountPooled());
     }
+
+    [Fact]
+    public void AnEmptyTemplateAndCopiesGoneWithTheirSceneAreHandled()
+    {
+        using var host = new ShellTestHost();
+        Assert.Null(PoolManager.Spawn(null));
+        Assert.Equal(0, PoolManager.CountPooled(null));
+        Assert.True(host.Lines.Contains(LogLevel.Error, "empty template"));
+
+        var template = BillTemplate();
+        PoolManager.CreatePool(template, 1);
+        var root = host.World.CreateObject("store");
+        for (var i = 0; i < 3; i++) PoolManager.Spawn(template, root.Transform);
+        root.Destroy();
+        host.Host.Step();
+        Assert.Equal(0, PoolManager.CountSpawned(template));
+        var errors = host.World.Log.ErrorCount;
+        PoolManager.RecycleAll();
+        Assert.Equal(errors, host.World.Log.ErrorCount);
+    }
 }

@@ -210,4 +210,21 @@ public sealed class SaveFormatTests
         var text = "{\"SerializedSaveData\":" + new string('[', 5000) + new string(']', 5000) + "}";
         Assert.False(SaveJson.TryDeserialize<GameValueDataSave>(Encoding.UTF8.GetBytes(text), _log, "test", out _, out _));
     }
+
+    [Fact]
+    public void ABrokenTextValueResetsOnlyItsOwnFieldAndAnEnumTakesOneExactName()
+    {
+        // A lone surrogate is written as the replacement character, so our own files always read back.
+        var saved = Write(new UnlockData { SerializedUnlockSaveData = new SerializedUnlockSaveData { unlockInfos = { new UnlockInfo { unlockId = "a\ud800", price = 5 }, new UnlockInfo { unlockId = "b" } } } });
+        Assert.Contains("\\ufffd", saved);
+        Assert.Equal(2, Read<UnlockData>(saved).SerializedUnlockSaveData.unlockInfos.Count);
+
+        var unlock = Read<UnlockData>("{\"SerializedUnlockSaveData\":{\"unlockInfos\":[{\"unlockId\":\"\\ud800x\",\"price\":7},{\"unlockId\":\"b\",\"price\":3}]}}");
+        Assert.Equal(new[] { 7, 3 }, unlock.SerializedUnlockSaveData.unlockInfos.Select(i => i.price));
+        Assert.Equal("", unlock.SerializedUnlockSaveData.unlockInfos[0].unlockId);
+
+        var value = Read<GameValueDataSave>("{\"SerializedSaveData\":{\"money\":9,\"currentStore\":\"Store2, Store3\"}}");
+        Assert.Equal(9, value.SerializedSaveData.money);
+        Assert.Equal(new GameValueDataSave().SerializedSaveData.currentStore, value.SerializedSaveData.currentStore);
+    }
 }

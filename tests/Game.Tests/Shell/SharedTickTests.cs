@@ -105,4 +105,22 @@ public sealed class SharedTickTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(rec.Ticks.Count > 1000);
     }
+
+    [Fact]
+    public void HandlersOfAnEarlierWorldDoNotHearTheNextWorldsTicks()
+    {
+        var stale = 0;
+        using (var first = new ShellTestHost())
+        {
+            TimeTickSystem.Create(first.World);
+            TimeTickSystem.OnDecimalTick += (_, _) => stale++;
+            first.Host.RunFor(0.5);
+            Assert.True(stale > 0);
+        }
+        stale = 0;
+        using var second = new ShellTestHost();
+        TimeTickSystem.Create(second.World);
+        second.Host.RunFor(1.0);
+        Assert.Equal(0, stale);
+    }
 }

@@ -15,6 +15,9 @@ public static class GameWorld
 
     public static void Bind(World world) => _current = world;
 
+    /// <summary>True while the bound world shuts down; asking for a manager then is normal, not an error.</summary>
+    public static bool IsShuttingDown => _current is { IsQuitting: true };
+
     /// <summary>Forgets the world if it is the bound one.</summary>
     public static void Unbind(World world)
     {

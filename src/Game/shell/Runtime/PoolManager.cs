@@ -91,18 +91,23 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         }
     }
 
-    public static SceneObject? Spawn(Template template) => Spawn(template, null, Vector3.Zero, Quaternion.Identity);
-    public static SceneObject? Spawn(Template template, Transform? parent) => Spawn(template, parent, Vector3.Zero, Quaternion.Identity);
-    public static SceneObject? Spawn(Template template, Vector3 position) => Spawn(template, null, position, Quaternion.Identity);
-    public static SceneObject? Spawn(Template template, Vector3 position, Quaternion rotation) => Spawn(template, null, position, rotation);
-    public static SceneObject? Spawn(Template template, Transform? parent, Vector3 position) => Spawn(template, parent, position, Quaternion.Identity);
+    public static SceneObject? Spawn(Template? template) => Spawn(template, null, Vector3.Zero, Quaternion.Identity);
+    public static SceneObject? Spawn(Template? template, Transform? parent) => Spawn(template, parent, Vector3.Zero, Quaternion.Identity);
+    public static SceneObject? Spawn(Template? template, Vector3 position) => Spawn(template, null, position, Quaternion.Identity);
+    public static SceneObject? Spawn(Template? template, Vector3 position, Quaternion rotation) => Spawn(template, null, position, rotation);
+    public static SceneObject? Spawn(Template? template, Transform? parent, Vector3 position) => Spawn(template, parent, position, Quaternion.Identity);
 
     /// <summary>
     /// A copy under <paramref name="parent"/> at a world position and rotation: a pooled one when the
     /// template has a pool (a new one when the pool is empty), else a new unrecorded copy.
     /// </summary>
-    public static SceneObject? Spawn(Template template, Transform? parent, Vector3 position, Quaternion rotation)
+    public static SceneObject? Spawn(Template? template, Transform? parent, Vector3 position, Quaternion rotation)
     {
+        if (template is null)
+        {
+            GameWorld.Current?.Log.Error("Spawn of an empty template.");
+            return null;
+        }
         var pm = Instance;
         if (pm is null) return null;
         if (!pm.pooledObjects.TryGetValue(template, out var list))
@@ -143,6 +148,8 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         if (pm is null) return;
         if (obj is null || obj.IsDestroying)
         {
+            // A copy that went with its scene is forgotten, so the record does not grow with every store.
+            if (obj != null) pm.spawnedObjects.Remove(obj);
             pm.World.Log.Error("NullReference key on Recycle");
             return;
         }
@@ -178,6 +185,7 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         var pm = Instance;
         if (pm is null) return;
         tempList.Clear();
+        pm.ForgetDestroyed();
         foreach (var (obj, t) in pm.spawnedObjects)
         {
             if (t == template) tempList.Add(obj);
@@ -190,8 +198,21 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         var pm = Instance;
         if (pm is null) return;
         tempList.Clear();
+        pm.ForgetDestroyed();
         tempList.AddRange(pm.spawnedObjects.Keys);
         RecycleTemp();
+    }
+
+    /// <summary>Drops records of copies destroyed with their scene.</summary>
+    private void ForgetDestroyed()
+    {
+        tempList.Clear();
+        foreach (var obj in spawnedObjects.Keys)
+        {
+            if (obj.IsDestroyed) tempList.Add(obj);
+        }
+        foreach (var obj in tempList) spawnedObjects.Remove(obj);
+        tempList.Clear();
     }
 
     private static void RecycleTemp()
@@ -202,17 +223,17 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
 
     public static bool IsSpawned(SceneObject obj) => Instance?.spawnedObjects.ContainsKey(obj) ?? false;
 
-    public static int CountPooled(Template template) =>
-        Instance is { } pm && pm.pooledObjects.TryGetValue(template, out var list) ? list.Count : 0;
+    public static int CountPooled(Template? template) =>
+        template != null && Instance is { } pm && pm.pooledObjects.TryGetValue(template, out var list) ? list.Count : 0;
 
-    public static int CountSpawned(Template template)
+    public static int CountSpawned(Template? template)
     {
         var pm = Instance;
-        if (pm is null) return 0;
+        if (pm is null || template is null) return 0;
         var count = 0;
-        foreach (var t in pm.spawnedObjects.Values)
+        foreach (var (obj, t) in pm.spawnedObjects)
         {
-            if (t == template) count++;
+            if (t == template && !obj.IsDestroyed) count++;
         }
         return count;
     }
@@ -226,11 +247,11 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         return count;
     }
 
-    public static List<SceneObject> GetPooled(Template template, List<SceneObject>? list = null, bool appendList = false)
+    public static List<SceneObject> GetPooled(Template? template, List<SceneObject>? list = null, bool appendList = false)
     {
         list ??= new List<SceneObject>();
         if (!appendList) list.Clear();
-        if (Instance is { } pm && pm.pooledObjects.TryGetValue(template, out var pooled)) list.AddRange(pooled);
+        if (template != null && Instance is { } pm && pm.pooledObjects.TryGetValue(template, out var pooled)) list.AddRange(pooled);
         return list;
     }
 
@@ -249,10 +270,10 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     }
 
     /// <summary>Destroys the template's waiting copies and empties its pool.</summary>
-    public static void DestroyPooled(Template template)
+    public static void DestroyPooled(Template? template)
     {
         var pm = Instance;
-        if (pm is null || !pm.pooledObjects.TryGetValue(template, out var list)) return;
+        if (pm is null || template is null || !pm.pooledObjects.TryGetValue(template, out var list)) return;
         for (var i = 0; i < list.Count; i++)
         {
             pm._inPool.Remove(list[i]);

@@ -27,6 +27,8 @@ public abstract class SingletonBind<T> : SingletonMono<T> where T : SingletonBin
             instance = found;
             return;
         }
+        // Managers asked for while the game shuts down are simply gone.
+        if (world is null && GameWorld.IsShuttingDown) return;
         var message = string.Format("[Singleton] Class {0} must be added to scene before run!", typeof(T).Name);
         if (world != null) world.Log.Error(message);
         else ShellLog.Fallback.Error(message);

@@ -22,6 +22,7 @@ public abstract class SingletonFree<T> : SingletonMono<T> where T : SingletonFre
         var world = GameWorld.Current;
         if (world is null)
         {
+            if (GameWorld.IsShuttingDown) return;
             ShellLog.Fallback.Error($"[Singleton] Class {typeof(T).Name} asked for with no running world.");
             return;
         }

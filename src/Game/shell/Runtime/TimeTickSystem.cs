@@ -49,6 +49,12 @@ public static class TimeTickSystem
     {
         GameWorld.Bind(world);
         if (_tickObject is { IsDestroyed: false } live && ReferenceEquals(live.World, world) && !world.IsQuitting) return;
+        if (_tickObject != null && !ReferenceEquals(_tickObject.World, world))
+        {
+            // Handlers of an earlier world must not run on this one's ticks.
+            DecimalHandlers.Clear();
+            TickHandlers.Clear();
+        }
         var obj = world.CreateObject("TimeTickSystem");
         obj.KeepAlive = true;
         tick = 0;

@@ -144,14 +144,14 @@ internal sealed class SaveJsonReader
                 return false;
             case SaveValueKind.String:
                 if (el.ValueKind == JsonValueKind.Null) return true;
-                if (el.ValueKind != JsonValueKind.String) return false;
-                value = el.GetString();
+                if (el.ValueKind != JsonValueKind.String || !TryGetString(el, out var text)) return false;
+                value = text;
                 return true;
             case SaveValueKind.Enum:
                 return TryReadEnum(el, plan.Type, out value);
             case SaveValueKind.DateTime:
-                if (el.ValueKind != JsonValueKind.String ||
-                    !DateTime.TryParse(el.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
+                if (el.ValueKind != JsonValueKind.String || !TryGetString(el, out var dateText) ||
+                    !DateTime.TryParse(dateText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
                     return false;
                 value = date;
                 return true;
@@ -173,7 +173,9 @@ internal sealed class SaveJsonReader
         var plan = declaredPlan;
         if (el.TryGetProperty("$type"u8, out var typeName))
         {
-            var resolved = typeName.ValueKind == JsonValueKind.String ? ResolveDerived(declared, typeName.GetString()!) : null;
+            var resolved = typeName.ValueKind == JsonValueKind.String && TryGetString(typeName, out var typeText)
+                ? ResolveDerived(declared, typeText)
+                : null;
             if (resolved is null)
             {
                 _log.Error($"{_source}: '{PathText()}' names the type {typeName.GetRawText()}, which is not one of {declared.Name}'s; left out.");
@@ -228,6 +230,21 @@ internal sealed class SaveJsonReader
         return null;
     }
 
+    /// <summary>A string value, or false for text that is not valid (a lone surrogate escape, broken UTF-8).</summary>
+    private static bool TryGetString(JsonElement el, out string text)
+    {
+        try
+        {
+            text = el.GetString() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
     private static bool NameMatches(Type type, string name) =>
         name == type.Name || (name.Length > type.Name.Length && name.EndsWith(type.Name, StringComparison.Ordinal) &&
                               name[name.Length - type.Name.Length - 1] == '.');
@@ -237,11 +254,9 @@ internal sealed class SaveJsonReader
         value = null;
         if (el.ValueKind == JsonValueKind.String)
         {
-            var name = el.GetString();
-            // Names only: a digit string would parse as a number the enumeration may not have.
-            if (string.IsNullOrEmpty(name) || !(char.IsLetter(name[0]) || name[0] == '_')) return false;
-            if (!Enum.TryParse(enumType, name, false, out var parsed) || !Enum.IsDefined(enumType, parsed!)) return false;
-            value = parsed;
+            // One exact name only: the general parser would OR a comma list ("Store2, Store3") into another value.
+            if (!TryGetString(el, out var name) || string.IsNullOrEmpty(name) || Array.IndexOf(Enum.GetNames(enumType), name) < 0) return false;
+            value = Enum.Parse(enumType, name);
             return true;
         }
         if (el.ValueKind == JsonValueKind.Number && el.TryGetInt32(out var number))

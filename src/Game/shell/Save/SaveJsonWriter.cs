@@ -153,8 +153,12 @@ internal sealed class SaveJsonWriter
     {
         Ensure(value.Length + 2);
         Append((byte)'"');
-        foreach (var c in value)
+        for (var i = 0; i < value.Length; i++)
         {
+            var c = value[i];
+            // A lone surrogate is no text a reader can take back; it is written as the replacement character.
+            if (char.IsHighSurrogate(c) && (i + 1 >= value.Length || !char.IsLowSurrogate(value[i + 1]))) c = '\uFFFD';
+            else if (char.IsLowSurrogate(c) && (i == 0 || !char.IsHighSurrogate(value[i - 1]))) c = '\uFFFD';
             switch (c)
             {
                 case '"': Append("\\\""u8); break;
