@@ -1,0 +1,9 @@
+namespace Shopfloor.Platform.Notifications;
+
+/// <summary>How loudly a notification channel announces itself.</summary>
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}
