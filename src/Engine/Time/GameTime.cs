@@ -12,6 +12,9 @@ public sealed class GameTime
     public float FixedDeltaTime { get; set; } = 0.02f;
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 
+    /// <summary>Frames per second the window back end aims at.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Multiplies scaled time; 0 freezes scaled time but not real-time delays.</summary>
     public float TimeScale { get; set; } = 1f;
 

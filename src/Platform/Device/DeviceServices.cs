@@ -7,9 +7,9 @@ using Shopfloor.Platform.Review;
 namespace Shopfloor.Platform.Device;
 
 /// <summary>
-/// The phone services of a world: local notifications, in-app review, the store page, haptics and the
-/// connectivity watcher. Unless another was installed, each is the desktop stand-in, since this
-/// machine has none of them; tests install their own or the do-nothing ones.
+/// The phone services of a world: local notifications, in-app review, the store page, haptics, the
+/// connectivity watcher and the machine's memory. Unless another was installed, each is the desktop
+/// stand-in, since this machine has none of them; tests install their own or the do-nothing ones.
 /// </summary>
 public static class DeviceServices
 {
@@ -18,6 +18,7 @@ public static class DeviceServices
     private const string StorePageKey = "Device.StorePage";
     private const string HapticsKey = "Device.Haptics";
     private const string ConnectivityKey = "Device.Connectivity";
+    private const string InfoKey = "Device.Info";
 
     public static ILocalNotifications Notifications(World world) =>
         GetOrAdd<ILocalNotifications>(world, NotificationsKey, static w => new LoggedLocalNotifications(w.Log));
@@ -34,11 +35,15 @@ public static class DeviceServices
     public static IConnectivityWatcher Connectivity(World world) =>
         GetOrAdd<IConnectivityWatcher>(world, ConnectivityKey, static w => new SimulatedConnectivity(w.Log));
 
+    public static IDeviceInfo Info(World world) =>
+        GetOrAdd<IDeviceInfo>(world, InfoKey, static _ => new MachineDeviceInfo());
+
     public static void Install(World world, ILocalNotifications service) => world.Services[NotificationsKey] = service;
     public static void Install(World world, IInAppReview service) => world.Services[ReviewKey] = service;
     public static void Install(World world, IStorePage service) => world.Services[StorePageKey] = service;
     public static void Install(World world, IHaptics service) => world.Services[HapticsKey] = service;
     public static void Install(World world, IConnectivityWatcher service) => world.Services[ConnectivityKey] = service;
+    public static void Install(World world, IDeviceInfo service) => world.Services[InfoKey] = service;
 
     private static T GetOrAdd<T>(World world, string key, Func<World, T> make) where T : class
     {

@@ -12,6 +12,9 @@ public interface ILocalNotifications
     /// <summary>Schedules a notification; returns the platform's id for it.</summary>
     int Schedule(ScheduledNotification notification);
 
+    /// <summary>Takes back one scheduled notification; an unknown id does nothing.</summary>
+    void Cancel(int id);
+
     void CancelAllScheduled();
 
     void CancelAllDisplayed();

@@ -46,6 +46,14 @@ public sealed class LoggedLocalNotifications : ILocalNotifications
         return id;
     }
 
+    public void Cancel(int id)
+    {
+        var index = _scheduled.FindIndex(s => s.Id == id);
+        if (index < 0) return;
+        _scheduled.RemoveAt(index);
+        _log.Info($"Notifications: #{id} cancelled.");
+    }
+
     public void CancelAllScheduled()
     {
         CancelCount++;

@@ -9,6 +9,8 @@ public sealed class NullLocalNotifications : ILocalNotifications
 
     public int Schedule(ScheduledNotification notification) => ++_nextId;
 
+    public void Cancel(int id) { }
+
     public void CancelAllScheduled() { }
 
     public void CancelAllDisplayed() { }

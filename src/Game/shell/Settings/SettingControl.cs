@@ -1,0 +1,117 @@
+using Shopfloor.Engine.Core;
+using Shopfloor.Game.Shell.Events;
+using Shopfloor.Game.Shell.Hud;
+using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Save;
+
+namespace Shopfloor.Game.Shell.Settings;
+
+/// <summary>
+/// The settings panel: music and effect volumes and the haptics switch. Changes go to the live
+/// "SettingData" at once; the file is written when the panel is disabled (closed).
+/// </summary>
+public sealed class SettingControl : Component
+{
+    public UIScaleEffect? showEffect;
+    public SettingData? settingData;
+    public SettingItem? settingSoundEFX;
+    public SettingItem? settingMusic;
+    public SettingHaptic? settingHaptic;
+    public GameEvent? EV_SettingHaptic;
+    public GameEvent? EV_SettingMusic;
+    public GameEvent? EV_PlaySoundButton;
+
+    private SaveGeneric<SettingData>? saveData;
+    private Action<float>? _onEffectSlider;
+    private Action<float>? _onMusicSlider;
+
+    protected override void Awake()
+    {
+        settingData ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
+        EV_SettingHaptic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingHaptic);
+        EV_SettingMusic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingMusic);
+        EV_PlaySoundButton ??= EventChannels.Get<GameEvent>(World, HudChannels.EV_ClickButtonSound);
+        _onEffectSlider = SettingSoundEfx;
+        _onMusicSlider = SettingMusic;
+        // Made before the first enable, so a change made before the first frame is still written.
+        saveData = new SaveGeneric<SettingData>(World, DataSaveKey.SETTINGDATA, settingData);
+    }
+
+    protected override void OnEnable()
+    {
+        settingSoundEFX?.sliderSetting?.OnValueChanged.AddListener(_onEffectSlider!);
+        settingSoundEFX?.buttonOnOff?.OnClick.AddListener(ChangeSoundEFXButton);
+        settingMusic?.sliderSetting?.OnValueChanged.AddListener(_onMusicSlider!);
+        settingMusic?.buttonOnOff?.OnClick.AddListener(ChangeMusicButton);
+        settingHaptic?.btnVibration?.OnClick.AddListener(SettingHaptic);
+    }
+
+    protected override void Start()
+    {
+        var data = settingData!;
+        settingSoundEFX?.ChangeStateUi(data.soundEFXValue > 0, data.soundEFXValue);
+        settingMusic?.ChangeStateUi(data.bgMusicValue > 0, data.bgMusicValue);
+        UpdateButtonHaptic();
+    }
+
+    protected override void OnDisable()
+    {
+        settingSoundEFX?.sliderSetting?.OnValueChanged.RemoveListener(_onEffectSlider!);
+        settingSoundEFX?.buttonOnOff?.OnClick.RemoveListener(ChangeSoundEFXButton);
+        settingMusic?.sliderSetting?.OnValueChanged.RemoveListener(_onMusicSlider!);
+        settingMusic?.buttonOnOff?.OnClick.RemoveListener(ChangeMusicButton);
+        settingHaptic?.btnVibration?.OnClick.RemoveListener(SettingHaptic);
+        saveData?.SaveData();
+    }
+
+    public void Show()
+    {
+        showEffect?.Show();
+        UpdateButtonHaptic();
+    }
+
+    public void Hide() => showEffect?.Hide();
+
+    public void SettingSoundEfx(float x)
+    {
+        settingSoundEFX?.ChangeStateUi(x > 0);
+        settingData!.soundEFXValue = x;
+        EV_SettingMusic?.Raise();
+    }
+
+    public void SettingMusic(float x)
+    {
+        settingMusic?.ChangeStateUi(x > 0);
+        settingData!.bgMusicValue = x;
+        EV_SettingMusic?.Raise();
+    }
+
+    public void ChangeMusicButton()
+    {
+        var data = settingData!;
+        data.bgMusicValue = data.bgMusicValue > 0 ? 0 : 1;
+        settingMusic?.ChangeStateUi(data.bgMusicValue > 0, data.bgMusicValue);
+        EV_SettingMusic?.Raise();
+        EV_PlaySoundButton?.Raise();
+    }
+
+    public void ChangeSoundEFXButton()
+    {
+        var data = settingData!;
+        data.soundEFXValue = data.soundEFXValue > 0 ? 0 : 1;
+        settingSoundEFX?.ChangeStateUi(data.soundEFXValue > 0, data.soundEFXValue);
+        EV_SettingMusic?.Raise();
+        EV_PlaySoundButton?.Raise();
+    }
+
+    public void SettingHaptic()
+    {
+        var data = settingData!;
+        data.isVibration = !data.isVibration;
+        UpdateButtonHaptic();
+        EV_SettingHaptic?.Raise();
+        EV_PlaySoundButton?.Raise();
+    }
+
+    private void UpdateButtonHaptic() => settingHaptic?.ChangeState(settingData!.isVibration);
+}
