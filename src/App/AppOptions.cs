@@ -17,7 +17,10 @@ public sealed class AppOptions
           --seed N               seed of the game's random numbers (default 1)
           --data-dir DIR         where saves, preferences and the log go
                                  (default $XDG_DATA_HOME/shopfloor, else ~/.local/share/shopfloor)
-          --dev                  developer mode: frame-time readout, and the average frame time on exit
+          --dev                  developer mode: frame-time readout, the average frame time on exit,
+                                 and F2 loses or regains the simulated network
+          --store StoreN         start in that store (Store1 to Store6) instead of the saved one
+          --scene sandbox        open the engine's sandbox scene instead of the game
           --screenshot FILE      save a PNG of the window at frame --screenshot-frame and report its colours;
                                  without --frames or --seconds the game then quits
           --screenshot-frame N   the frame to save (default 90)
@@ -37,6 +40,16 @@ public sealed class AppOptions
     public int ScreenshotFrame { get; private set; } = DefaultScreenshotFrame;
     public bool OpenPanel { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>The store to start in, as its id's name ("Store1" to "Store6").</summary>
+    public string? Store { get; private set; }
+
+    /// <summary>A scene other than the game to open; only "sandbox" exists.</summary>
+    public string? Scene { get; private set; }
+
+    public bool Sandbox => Scene == SandboxSceneName;
+
+    public const string SandboxSceneName = "sandbox";
 
     /// <summary>
     /// Reads the arguments; values follow their option as the next argument or after '='. On failure
@@ -99,6 +112,16 @@ public sealed class AppOptions
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder.", out error);
                     o.DataDir = dir;
                     break;
+                case "--store":
+                    if (!TakeValue(args, ref i, name, inlineValue, out var store, out error)) return false;
+                    if (!IsStoreName(store)) return Fail($"--store needs Store1 to Store6, not '{store}'.", out error);
+                    o.Store = store;
+                    break;
+                case "--scene":
+                    if (!TakeValue(args, ref i, name, inlineValue, out var scene, out error)) return false;
+                    if (scene != SandboxSceneName) return Fail($"--scene knows only '{SandboxSceneName}', not '{scene}'.", out error);
+                    o.Scene = scene;
+                    break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, name, inlineValue, out var file, out error)) return false;
                     if (string.IsNullOrWhiteSpace(file)) return Fail("--screenshot needs a file name.", out error);
@@ -116,6 +139,7 @@ public sealed class AppOptions
             }
         }
 
+        if (o.Sandbox && o.Store != null) return Fail("--store is for the game, not the sandbox.", out error);
         if (o.Headless && o.ScreenshotPath != null) return Fail("--screenshot needs the window; drop --headless.", out error);
         if (screenshotFrameGiven && o.ScreenshotPath is null) return Fail("--screenshot-frame needs --screenshot.", out error);
         options = o;
@@ -129,6 +153,12 @@ public sealed class AppOptions
         var frames = Frames ?? int.MaxValue;
         if (Seconds is { } s) frames = (int)Math.Min(frames, Math.Ceiling(s / frameSeconds - 1e-9));
         return frames;
+    }
+
+    private static bool IsStoreName(string text)
+    {
+        if (text.Length != 6 || !text.StartsWith("Store", StringComparison.Ordinal)) return false;
+        return text[5] is >= '1' and <= '6';
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, out string value, out string? error)

@@ -4,6 +4,8 @@ using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Desktop;
 using Shopfloor.Engine.Hosting;
 using Shopfloor.Engine.Logging;
+using Shopfloor.Game.Shell.Boot;
+using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.App;
 
@@ -43,10 +45,25 @@ public static class Program
     }
 
     /// <summary>
-    /// Builds the world with the scene loading; the same for both hosts, so headless runs repeat the
-    /// window's. Without a data folder the world keeps its files in a temporary one.
+    /// Builds the world and starts the game (or the sandbox with <c>--scene sandbox</c>); the same for both
+    /// hosts, so headless runs repeat the window's. Without a data folder the world keeps its files in a
+    /// temporary one.
     /// </summary>
-    public static World CreateWorld(Log log, int seed, string? dataDir, bool openPanel = false)
+    public static World CreateWorld(AppOptions options, Log log, string? dataDir)
+    {
+        if (options.Sandbox) return CreateSandboxWorld(log, options.Seed, dataDir, options.OpenPanel);
+        var world = new World(new WorldOptions { Log = log, Seed = options.Seed, DataPath = dataDir });
+        ShopfloorGame.Register(world, new ShopfloorGameOptions
+        {
+            StartStore = options.Store is { } store && Enum.TryParse<IdStore>(store, out var id) ? id : null,
+            Dev = options.Dev,
+        });
+        ShopfloorGame.Start(world);
+        return world;
+    }
+
+    /// <summary>The engine's sandbox scene, with nothing of the game.</summary>
+    public static World CreateSandboxWorld(Log log, int seed, string? dataDir, bool openPanel = false)
     {
         var world = new World(new WorldOptions { Log = log, Seed = seed, DataPath = dataDir });
         SandboxScene.Register(world, openPanel);
@@ -56,9 +73,10 @@ public static class Program
 
     private static int RunHeadless(AppOptions options, Log log, string dataDir)
     {
-        using var host = new HeadlessHost(CreateWorld(log, options.Seed, dataDir), HeadlessFrameSeconds);
+        using var host = new HeadlessHost(CreateWorld(options, log, dataDir), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
-        SandboxScript.Run(host, frames);
+        if (options.Sandbox) SandboxScript.Run(host, frames);
+        else host.Step(frames);
         var hash = SceneStateHash.Compute(host.World);
         var seconds = host.World.Time.Time;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -69,7 +87,7 @@ public static class Program
 
     private static int RunWindow(AppOptions options, Log log, string dataDir)
     {
-        using var world = CreateWorld(log, options.Seed, dataDir, options.OpenPanel);
+        using var world = CreateWorld(options, log, dataDir);
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
@@ -92,5 +110,5 @@ public static class Program
         return result.ScreenshotFailed ? 1 : 0;
     }
 
-    private static void SaveOnExit(World world) => world.Preferences.Save();
+    private static void SaveOnExit(World world) => ShopfloorGame.SaveOnQuit(world);
 }

@@ -109,6 +109,9 @@ public sealed class DesktopHost
         var shotFailed = false;
         var wantShot = _options.ScreenshotPath != null;
         var shotFrame = Math.Max(1, _options.ScreenshotFrame);
+        // The game may lower the frame rate for a machine with little memory.
+        World.Time.TargetFrameRate = _options.TargetFps;
+        var appliedFps = _options.TargetFps;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -121,6 +124,11 @@ public sealed class DesktopHost
             DesktopInput.Read(World.Input.Raw);
             World.Tick(delta);
             Audio?.Update();
+            if (World.Time.TargetFrameRate != appliedFps && World.Time.TargetFrameRate > 0)
+            {
+                appliedFps = World.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(appliedFps);
+            }
 
             Raylib.BeginDrawing();
             if (World.IsVisible)

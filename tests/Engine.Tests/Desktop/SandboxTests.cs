@@ -20,7 +20,7 @@ public class SandboxTests
         {
             Log = new Log();
             Log.AddSink(Lines);
-            Host = new HeadlessHost(Program.CreateWorld(Log, seed, null), Program.HeadlessFrameSeconds);
+            Host = new HeadlessHost(Program.CreateSandboxWorld(Log, seed, null), Program.HeadlessFrameSeconds);
             Raw.PointerPosition = new Vector2(-50, -50);
             Assert.True(Host.RunUntil(() => World.FindObject(SandboxScene.CameraName) != null, 30), "the sandbox did not load");
             Host.Step(1);
@@ -98,7 +98,7 @@ public class SandboxTests
             var log = new Log();
             var lines = new MemoryLogSink();
             log.AddSink(lines);
-            using var host = new HeadlessHost(Program.CreateWorld(log, seed, null), Program.HeadlessFrameSeconds);
+            using var host = new HeadlessHost(Program.CreateSandboxWorld(log, seed, null), Program.HeadlessFrameSeconds);
             SandboxScript.Run(host, 300);
             Assert.Equal(0, log.ErrorCount);
             var world = host.World;

@@ -17,6 +17,9 @@ public sealed class StoreLayout
     public StorePlacement? Player;
     public StoreTravelPad? TravelPad;
     public readonly List<StorePlacement> Objects = new();
+
+    /// <summary>The unlock whose completion opens the store-review prompt; empty for none.</summary>
+    public string RateUnlockId = "";
 }
 
 /// <summary>A wall box: centre and size in metres.</summary>

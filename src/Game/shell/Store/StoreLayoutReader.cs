@@ -77,6 +77,11 @@ public static class StoreLayoutReader
                 if (TryColor(floor, "color", log, source, out var fc)) layout.FloorColor = fc;
             }
             if (TryColor(root, "wallColor", log, source, out var wc)) layout.WallColor = wc;
+            if (root.TryGetProperty("rateUnlockId", out var rate))
+            {
+                if (rate.ValueKind == JsonValueKind.String) layout.RateUnlockId = rate.GetString()!;
+                else log.Warning($"{source}: \"rateUnlockId\" is not a text; no review prompt.");
+            }
             ReadWalls(root, layout, log, source);
             if (root.TryGetProperty("player", out var player))
             {

@@ -1,0 +1,79 @@
+using System.Collections;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Scheduling;
+using Shopfloor.Game.Shell.Notify;
+using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Registry;
+using Shopfloor.Game.Shell.Save;
+using Shopfloor.Platform.Device;
+
+namespace Shopfloor.Game.Shell.Store;
+
+/// <summary>
+/// The root of a store scene. When made it sets the frame rate for the machine's memory; at its start
+/// it starts the store (<see cref="StartMap"/>); before a switch the old store is torn down
+/// (<see cref="EndMap"/>); when the game loses focus, and when it quits, the store's map record is
+/// written (<see cref="SaveData"/>).
+/// </summary>
+public sealed class MapSystem : Component
+{
+    public const float StartDelaySeconds = 1f;
+
+    public SoRunTime? soRunTime;
+    public MapDataSave? mapDataSave_Runtime;
+    public CheckConnectionEventHandler? checkConnectionEventHandler;
+
+    private SaveGeneric<MapDataSave>? saveGeneric;
+
+    /// <summary>True once the store has been torn down; it is not started or torn down again.</summary>
+    public bool IsEnded { get; private set; }
+
+    /// <summary>True once the start's wait is over and the store's systems run.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>60 frames a second on a machine with more than 2048 MB of memory, otherwise 40.</summary>
+    public static int FrameRateFor(int systemMemoryMb) => systemMemoryMb > 2048 ? 60 : 40;
+
+    protected override void Awake()
+    {
+        soRunTime ??= SoRunTime.Of(World);
+        mapDataSave_Runtime ??= World.DataAssets.Get<MapDataSave>(DataSaveKey.MAP_IDENTIFIER);
+        saveGeneric = new SaveGeneric<MapDataSave>(World, DataSaveKey.MAP_IDENTIFIER, mapDataSave_Runtime);
+        World.Time.TargetFrameRate = FrameRateFor(DeviceServices.Info(World).SystemMemoryMb);
+    }
+
+    protected override void Start()
+    {
+        checkConnectionEventHandler ??= GetComponent<CheckConnectionEventHandler>() ?? World.FindObjectOfType<CheckConnectionEventHandler>();
+        StartRoutine(StartMap());
+    }
+
+    public IEnumerator StartMap()
+    {
+        checkConnectionEventHandler?.Init();
+        yield return new WaitForSeconds(StartDelaySeconds);
+        if (IsEnded) yield break;
+        IsStarted = true;
+    }
+
+    /// <summary>Writes the store's counts into the live map record, then the "MapData" file.</summary>
+    public void SaveData()
+    {
+        saveGeneric?.SaveData();
+    }
+
+    /// <summary>Stops the store before another replaces it. Nothing is written here.</summary>
+    public void EndMap()
+    {
+        if (IsEnded) return;
+        IsEnded = true;
+        // Only this store's tweens: the kept-alive loading panel animates on through the switch.
+        var scene = SceneObject.Scene;
+        if (scene != null) World.Tweens.KillAllOfScene(scene);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) SaveData();
+    }
+}

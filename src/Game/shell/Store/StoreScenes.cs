@@ -1,0 +1,139 @@
+using System.Numerics;
+using Shopfloor.Engine.Assets;
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Navigation;
+using Shopfloor.Engine.Physics;
+using Shopfloor.Engine.Rendering;
+using Shopfloor.Engine.Scenes;
+using Shopfloor.Game.Shell.Boot;
+using Shopfloor.Game.Shell.Hud;
+using Shopfloor.Game.Shell.Notify;
+using Shopfloor.Game.Shell.Registry;
+using Shopfloor.Game.Shell.Shared;
+
+namespace Shopfloor.Game.Shell.Store;
+
+/// <summary>
+/// The one store-scene builder, filled for each store from content/stores/StoreN/store.json: floor,
+/// walls, the player, the placed objects, the travel pad, a camera when the layout brings none, the
+/// screen pieces, and last the store's systems under <see cref="MapSystem"/>, so that they find what the
+/// store holds when they are made.
+/// </summary>
+public static class StoreScenes
+{
+    /// <summary>Objects made per frame while a store builds.</summary>
+    public const int ObjectsPerStep = 8;
+
+    public static void Register(World world)
+    {
+        foreach (var id in Enum.GetValues<IdStore>())
+        {
+            var store = id;
+            world.Scenes.Register(store.ToString(), (w, scene) => Build(w, scene, store));
+        }
+    }
+
+    public static IEnumerable<float> Build(World world, Scene scene, IdStore id)
+    {
+        var layout = StoreLayoutReader.Load(world, id.ToString());
+        yield return 0.1f;
+
+        BuildFloor(world, layout);
+        yield return 0.25f;
+
+        if (layout.Player is { } player) Place(world, player, "player", required: false);
+        var made = 0;
+        foreach (var placement in layout.Objects)
+        {
+            Place(world, placement, "object", required: true);
+            if (++made % ObjectsPerStep == 0) yield return 0.25f + 0.5f * made / Math.Max(1, layout.Objects.Count);
+        }
+        if (layout.TravelPad is { } pad) PlaceTravelPad(world, pad);
+        if (Camera.Main(world) is null) AddFallbackCamera(world, layout);
+        yield return 0.8f;
+
+        var options = ShopfloorGame.OptionsOf(world);
+        var hud = world.Assets.Get<Template>(ShellTemplates.Hud)?.Instantiate(world);
+        if (hud != null && options.Dev) hud.AddComponent<DevNetworkToggle>();
+        yield return 0.9f;
+
+        var root = world.CreateObject("MapSystem");
+        root.AddComponent<LookAtSystem>();
+        root.AddComponent<CheckConnectionEventHandler>();
+        root.AddComponent<RateManager>();
+        root.AddComponent<GameRate>(r => r.idUnlockShowRate = layout.RateUnlockId);
+        root.AddComponent<EFXSystem>();
+        root.AddComponent<CheckStoreReward>(c =>
+        {
+            c.panelTakeMoneyPref = world.Assets.Get<Template>(ShellTemplates.RewardPanel);
+            c.panelParent = hud?.Transform;
+        });
+        root.AddComponent<MapSystem>();
+        root.AddComponent<LoadStoreSystem>();
+        yield return 1f;
+    }
+
+    private static void BuildFloor(World world, StoreLayout layout)
+    {
+        var w = layout.FloorSize.X;
+        var d = layout.FloorSize.Y;
+        world.Navigation.SetFloor(-w / 2, -d / 2, w / 2, d / 2);
+        var floor = world.CreateObject("Floor");
+        floor.AddComponent<ShapeRenderer>(s =>
+        {
+            s.Shape = ShapeKind.Box;
+            s.Size = new Vector3(w, 0.2f, d);
+            s.Offset = new Vector3(0, -0.1f, 0);
+            s.Color = layout.FloorColor;
+        });
+        var i = 0;
+        foreach (var wall in layout.Walls)
+        {
+            var obj = world.CreateObject("Wall" + i++);
+            obj.Transform.Position = wall.Position;
+            obj.AddComponent<ShapeRenderer>(s =>
+            {
+                s.Shape = ShapeKind.Box;
+                s.Size = wall.Size;
+                s.Color = wall.Color ?? layout.WallColor;
+            });
+            obj.AddComponent<BoxCollider>(c => c.Size = wall.Size);
+            obj.AddComponent<NavObstacle>(o => o.Size = wall.Size);
+        }
+    }
+
+    private static void Place(World world, StorePlacement placement, string what, bool required)
+    {
+        if (!world.Assets.TryGet<Template>(placement.Template, out var template))
+        {
+            var message = $"Store {what} template '{placement.Template}' is not registered; skipped.";
+            if (required) world.Log.Error(message);
+            else world.Log.Warning(message);
+            return;
+        }
+        template.Instantiate(world, null, placement.Position, MathUtil.Euler(placement.Rotation));
+    }
+
+    private static void PlaceTravelPad(World world, StoreTravelPad pad)
+    {
+        if (!world.Assets.TryGet<Template>(ShellTemplates.TravelPad, out var template)) return;
+        var obj = template.Instantiate(world, null, pad.Position, MathUtil.Euler(pad.Rotation));
+        var controller = obj.GetComponent<GoNextStoreCarController>();
+        if (controller != null) controller.timeToUnlock = pad.TimeToUnlock;
+    }
+
+    private static void AddFallbackCamera(World world, StoreLayout layout)
+    {
+        // The floor's camera rig normally comes with the player; without it the whole floor is shown.
+        var cam = world.CreateObject("Camera");
+        var target = Vector3.Zero;
+        var from = target + Vector3.Normalize(new Vector3(0, 1.1f, 1f)) * 40f;
+        cam.Transform.Position = from;
+        cam.Transform.LookAt(target);
+        cam.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = MathF.Max(layout.FloorSize.Y * 0.42f, layout.FloorSize.X * 0.32f);
+        });
+    }
+}
