@@ -325,18 +325,18 @@ public static class ShellTemplates
         });
 
         var car = world.CreateObject("Car", root.Transform);
-        car.Transform.LocalPosition = new Vector3(0, 0, -2.6f);
+        car.Transform.LocalPosition = new Vector3(0, 0, -3.2f);
         AddCarShapes(car);
         var animator = car.AddComponent<Animator>();
         animator.AddState("Idle", 1f);
         animator.AddState("Move", 0.5f, loop: false);
 
         var label = world.CreateObject("Label", root.Transform);
-        label.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
+        label.Transform.LocalPosition = new Vector3(0, 1.2f, 1.8f);
         label.AddComponent<WorldLabel>(l =>
         {
             l.Text = TolkValue.Translate("Travel/Next store");
-            l.FontSize = 0.45f;
+            l.FontSize = 0.7f;
             l.Bold = true;
             l.TextColor = ShellArt.Ink;
         });

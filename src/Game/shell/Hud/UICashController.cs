@@ -39,26 +39,19 @@ public sealed class UICashController : Component
         EV_NotEnoughMoney ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_NotEnoughMoney);
         EV_UpdateCash ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_UpdateCash);
         EV_ScaleUp ??= EventChannels.Get<GameEvent>(World, HudChannels.EV_ScaleUp);
+        this.ListenWhileEnabled(EV_NotEnoughMoney, Shake);
+        this.ListenWhileEnabled(EV_UpdateCash, SetText);
+        this.ListenWhileEnabled(EV_ScaleUp, ScaleUp);
     }
 
     protected override void OnEnable()
     {
-        EV_NotEnoughMoney?.AddListener(Shake);
-        EV_UpdateCash?.AddListener(SetText);
-        EV_ScaleUp?.AddListener(ScaleUp);
         SetText();
         if (background != null)
         {
             initPos = background.AnchoredPosition;
             initScale = background.Transform.LocalScale;
         }
-    }
-
-    protected override void OnDisable()
-    {
-        EV_NotEnoughMoney?.RemoveListener(Shake);
-        EV_UpdateCash?.RemoveListener(SetText);
-        EV_ScaleUp?.RemoveListener(ScaleUp);
     }
 
     public void SetText()

@@ -11,18 +11,14 @@ public sealed class LocalizedText : Component
 
     private LocalizationManager? _service;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
         target ??= GetComponent<UiText>();
-        _service = LocalizationManager.Get(World);
-        _service.LanguageChanged += Refresh;
-        Refresh();
+        var service = _service = LocalizationManager.Get(World);
+        BindWhileEnabled(() => service.LanguageChanged += Refresh, () => service.LanguageChanged -= Refresh);
     }
 
-    protected override void OnDisable()
-    {
-        if (_service != null) _service.LanguageChanged -= Refresh;
-    }
+    protected override void OnEnable() => Refresh();
 
     public void Refresh()
     {

@@ -19,13 +19,10 @@ public sealed class GameManager : SingletonBindAlive<GameManager>
     protected override void OnAwake()
     {
         ev_SetingLanguage ??= EventChannels.Get<GameEvent>(World, EventChannels.ev_SetingLanguage);
+        this.ListenWhileEnabled(ev_SetingLanguage, TriggerNotification);
     }
 
     protected override void Start() => TriggerNotification();
-
-    protected override void OnEnable() => ev_SetingLanguage?.AddListener(TriggerNotification);
-
-    protected override void OnDisable() => ev_SetingLanguage?.RemoveListener(TriggerNotification);
 
     /// <summary>Today at 21:00:00 when that is not earlier than <paramref name="now"/>, otherwise tomorrow at 21:00:00.</summary>
     public static DateTime NextReminderTime(DateTime now)

@@ -10,18 +10,12 @@ public sealed class GameRate : Component
     public string idUnlockShowRate = "";
     public StringGameEvent? EV_Unlock;
 
-    private Action<string>? _onUnlock;
-
     protected override void Awake()
     {
         EV_Unlock ??= EventChannels.Get<StringGameEvent>(World, EventChannels.EV_Unlock);
         rateManager ??= GetComponent<RateManager>();
-        _onUnlock = OnUnlock;
+        this.ListenWhileEnabled(EV_Unlock, OnUnlock);
     }
-
-    protected override void OnEnable() => EV_Unlock?.AddListener(_onUnlock!);
-
-    protected override void OnDisable() => EV_Unlock?.RemoveListener(_onUnlock!);
 
     private void OnUnlock(string id)
     {

@@ -9,17 +9,11 @@ public sealed class UI_CheckConnect : Component
     public SceneObject? noConnectionPanel;
     public BoolGameEvent? EV_ConnectivityChange;
 
-    private Action<bool>? _onChange;
-
     protected override void Awake()
     {
         EV_ConnectivityChange ??= EventChannels.Get<BoolGameEvent>(World, EventChannels.EV_ConnectivityChange);
-        _onChange = CheckConnectionStatus;
+        this.ListenWhileEnabled(EV_ConnectivityChange, CheckConnectionStatus);
     }
-
-    protected override void OnEnable() => EV_ConnectivityChange?.AddListener(_onChange!);
-
-    protected override void OnDisable() => EV_ConnectivityChange?.RemoveListener(_onChange!);
 
     public void CheckConnectionStatus(bool status) => noConnectionPanel?.SetActive(!status);
 }

@@ -17,16 +17,14 @@ public sealed class BGSound : Component
     {
         settingData ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
         EV_SettingMusic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingMusic);
+        this.ListenWhileEnabled(EV_SettingMusic, SetVolume);
     }
 
     protected override void OnEnable()
     {
-        EV_SettingMusic?.AddListener(SetVolume);
         SetVolume();
         if (clip != null && World.Audio.CurrentMusic != clip) World.Audio.PlayMusic(clip);
     }
-
-    protected override void OnDisable() => EV_SettingMusic?.RemoveListener(SetVolume);
 
     public void SetVolume() => World.Audio.MusicVolume = settingData?.bgMusicValue ?? 1f;
 

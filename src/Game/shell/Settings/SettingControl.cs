@@ -1,4 +1,5 @@
 using Shopfloor.Engine.Core;
+using Shopfloor.Engine.UI;
 using Shopfloor.Game.Shell.Events;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
@@ -22,8 +23,6 @@ public sealed class SettingControl : Component
     public GameEvent? EV_PlaySoundButton;
 
     private SaveGeneric<SettingData>? saveData;
-    private Action<float>? _onEffectSlider;
-    private Action<float>? _onMusicSlider;
 
     protected override void Awake()
     {
@@ -31,19 +30,13 @@ public sealed class SettingControl : Component
         EV_SettingHaptic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingHaptic);
         EV_SettingMusic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingMusic);
         EV_PlaySoundButton ??= EventChannels.Get<GameEvent>(World, HudChannels.EV_ClickButtonSound);
-        _onEffectSlider = SettingSoundEfx;
-        _onMusicSlider = SettingMusic;
         // Made before the first enable, so a change made before the first frame is still written.
         saveData = new SaveGeneric<SettingData>(World, DataSaveKey.SETTINGDATA, settingData);
-    }
-
-    protected override void OnEnable()
-    {
-        settingSoundEFX?.sliderSetting?.OnValueChanged.AddListener(_onEffectSlider!);
-        settingSoundEFX?.buttonOnOff?.OnClick.AddListener(ChangeSoundEFXButton);
-        settingMusic?.sliderSetting?.OnValueChanged.AddListener(_onMusicSlider!);
-        settingMusic?.buttonOnOff?.OnClick.AddListener(ChangeMusicButton);
-        settingHaptic?.btnVibration?.OnClick.AddListener(SettingHaptic);
+        Bind(settingSoundEFX?.sliderSetting?.OnValueChanged, SettingSoundEfx);
+        Bind(settingSoundEFX?.buttonOnOff?.OnClick, ChangeSoundEFXButton);
+        Bind(settingMusic?.sliderSetting?.OnValueChanged, SettingMusic);
+        Bind(settingMusic?.buttonOnOff?.OnClick, ChangeMusicButton);
+        Bind(settingHaptic?.btnVibration?.OnClick, SettingHaptic);
     }
 
     protected override void Start()
@@ -54,15 +47,7 @@ public sealed class SettingControl : Component
         UpdateButtonHaptic();
     }
 
-    protected override void OnDisable()
-    {
-        settingSoundEFX?.sliderSetting?.OnValueChanged.RemoveListener(_onEffectSlider!);
-        settingSoundEFX?.buttonOnOff?.OnClick.RemoveListener(ChangeSoundEFXButton);
-        settingMusic?.sliderSetting?.OnValueChanged.RemoveListener(_onMusicSlider!);
-        settingMusic?.buttonOnOff?.OnClick.RemoveListener(ChangeMusicButton);
-        settingHaptic?.btnVibration?.OnClick.RemoveListener(SettingHaptic);
-        saveData?.SaveData();
-    }
+    protected override void OnDisable() => saveData?.SaveData();
 
     public void Show()
     {
@@ -114,4 +99,14 @@ public sealed class SettingControl : Component
     }
 
     private void UpdateButtonHaptic() => settingHaptic?.ChangeState(settingData!.isVibration);
+
+    private void Bind(UiEvent? e, Action listener)
+    {
+        if (e != null) BindWhileEnabled(() => e.AddListener(listener), () => e.RemoveListener(listener));
+    }
+
+    private void Bind(UiEvent<float>? e, Action<float> listener)
+    {
+        if (e != null) BindWhileEnabled(() => e.AddListener(listener), () => e.RemoveListener(listener));
+    }
 }

@@ -18,24 +18,16 @@ public abstract class SoundEFXBase : Component
     /// <summary>The volume one-shots play at (the source's volume).</summary>
     public float volume = 1f;
 
-    private Action? _setVolume;
-
     protected override void Awake()
     {
         settingData ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
         EV_SettingMusic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingMusic);
-        _setVolume = SetVolume;
+        this.ListenWhileEnabled(EV_SettingMusic, SetVolume);
     }
 
     public virtual void PlaySound(AudioClip? clip) => World.Audio.PlayOneShot(clip, volume);
 
     public virtual void SetVolume() => volume = settingData?.soundEFXValue ?? 1f;
 
-    protected override void OnEnable()
-    {
-        EV_SettingMusic?.AddListener(_setVolume!);
-        SetVolume();
-    }
-
-    protected override void OnDisable() => EV_SettingMusic?.RemoveListener(_setVolume!);
+    protected override void OnEnable() => SetVolume();
 }

@@ -14,18 +14,7 @@ public sealed class SoundUIEFX : SoundEFXBase
     {
         base.Awake();
         EV_ClickButtonSound ??= EventChannels.Get<GameEvent>(World, HudChannels.EV_ClickButtonSound);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        EV_ClickButtonSound?.AddListener(PlayButtonSound);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EV_ClickButtonSound?.RemoveListener(PlayButtonSound);
+        this.ListenWhileEnabled(EV_ClickButtonSound, PlayButtonSound);
     }
 
     public void PlayButtonSound() => PlaySound(clickButton);

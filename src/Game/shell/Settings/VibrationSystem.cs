@@ -27,6 +27,8 @@ public sealed class VibrationSystem : Component
         settingData ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
         EV_Vibration ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_Vibration);
         EV_SettingHaptic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingHaptic);
+        this.ListenWhileEnabled(EV_Vibration, Haptic);
+        this.ListenWhileEnabled(EV_SettingHaptic, SettingHaptic);
     }
 
     protected override void Start()
@@ -34,18 +36,6 @@ public sealed class VibrationSystem : Component
         _haptics = DeviceServices.Haptics(World);
         _haptics.Initialize();
         isHaptic = settingData!.isVibration;
-    }
-
-    protected override void OnEnable()
-    {
-        EV_Vibration?.AddListener(Haptic);
-        EV_SettingHaptic?.AddListener(SettingHaptic);
-    }
-
-    protected override void OnDisable()
-    {
-        EV_Vibration?.RemoveListener(Haptic);
-        EV_SettingHaptic?.RemoveListener(SettingHaptic);
     }
 
     public void SettingHaptic() => isHaptic = settingData!.isVibration;

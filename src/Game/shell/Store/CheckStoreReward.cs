@@ -21,8 +21,6 @@ public sealed class CheckStoreReward : Component
     public RewardStoreData? rewardStoreData;
     public StringGameEvent? ev_Unlock;
 
-    private Action<string>? _onUnlock;
-
     public PanelTakeMoney? ShownPanel { get; private set; }
 
     protected override void Awake()
@@ -30,12 +28,8 @@ public sealed class CheckStoreReward : Component
         gameValueDataSave_Runtime ??= World.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
         rewardStoreData ??= RewardStoreData.Of(World);
         ev_Unlock ??= EventChannels.Get<StringGameEvent>(World, EventChannels.EV_Unlock);
-        _onUnlock = OnUnlock;
+        this.ListenWhileEnabled(ev_Unlock, OnUnlock);
     }
-
-    protected override void OnEnable() => ev_Unlock?.AddListener(_onUnlock!);
-
-    protected override void OnDisable() => ev_Unlock?.RemoveListener(_onUnlock!);
 
     protected override void Start() => CheckReward();
 

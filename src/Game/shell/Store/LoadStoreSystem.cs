@@ -25,7 +25,6 @@ public sealed class LoadStoreSystem : Component
     public IDStoreGameEvent? ev_LoadStore;
     public MapSystem? mapSystem;
 
-    private Action<IdStore>? _onLoadStore;
     private bool _switching;
 
     protected override void Awake()
@@ -33,12 +32,8 @@ public sealed class LoadStoreSystem : Component
         _gameValueDataSave ??= World.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
         _sceneReferenceSoData ??= SceneReferenceSOData.Of(World);
         ev_LoadStore ??= EventChannels.Get<IDStoreGameEvent>(World, EventChannels.ev_LoadStore);
-        _onLoadStore = LoadNextScene;
+        this.ListenWhileEnabled(ev_LoadStore, LoadNextScene);
     }
-
-    protected override void OnEnable() => ev_LoadStore?.AddListener(_onLoadStore!);
-
-    protected override void OnDisable() => ev_LoadStore?.RemoveListener(_onLoadStore!);
 
     protected override void Start() => mapSystem ??= GetComponent<MapSystem>() ?? World.FindObjectOfType<MapSystem>();
 
