@@ -29,17 +29,16 @@ public sealed class FloatingMoneyEffect : Component
     {
         _allLanded = allLanded;
         _flying = 0;
-        var origin = GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
         if (billTemplate != null)
         {
-            for (var i = 0; i < moneyAmount; i++) Launch(origin);
+            for (var i = 0; i < moneyAmount; i++) Launch();
         }
         if (_flying == 0) Finish();
     }
 
-    private void Launch(Vector2 origin)
+    private void Launch()
     {
-        var obj = PoolManager.Spawn(billTemplate!, Transform.Parent ?? Transform);
+        var obj = PoolManager.Spawn(billTemplate!, Transform);
         var bill = obj?.GetComponent<RectTransform>();
         if (obj is null || bill is null)
         {
@@ -49,7 +48,8 @@ public sealed class FloatingMoneyEffect : Component
         var random = World.Random;
         var dx = (float)(random.NextDouble() * 2 - 1) * xBoundary;
         var dy = (float)(random.NextDouble() * 2 - 1) * yBoundary;
-        bill.AnchoredPosition = origin + new Vector2(dx, dy);
+        // Around the effect's centre; the bill keeps its own depth.
+        bill.AnchoredPosition = new Vector2(dx, dy);
         var t = obj.Transform;
         var scale = t.LocalScale == Vector3.Zero ? Vector3.One : t.LocalScale;
         t.LocalScale = Vector3.Zero;

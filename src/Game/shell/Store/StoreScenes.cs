@@ -33,9 +33,12 @@ public static class StoreScenes
         }
     }
 
-    public static IEnumerable<float> Build(World world, Scene scene, IdStore id)
+    public static IEnumerable<float> Build(World world, Scene scene, IdStore id) =>
+        Build(world, scene, StoreLayoutReader.Load(world, id.ToString()));
+
+    /// <summary>Builds a store from a layout already read.</summary>
+    public static IEnumerable<float> Build(World world, Scene scene, StoreLayout layout)
     {
-        var layout = StoreLayoutReader.Load(world, id.ToString());
         yield return 0.1f;
 
         BuildFloor(world, layout);
