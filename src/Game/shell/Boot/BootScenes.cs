@@ -35,8 +35,8 @@ public static class BootScenes
         var loading = world.CreateObject("LoadingScene");
         loading.AddComponent<LoadingScene>(l => l.loadingPanelTemplate = world.Assets.Get<Template>(ShellTemplates.LoadingPanel));
         yield return 0.5f;
+        // Last, with no step after it: its Start loads the next scene, and the boot load must be over by then.
         world.CreateObject("InitializationLoader").AddComponent<InitializationLoader>();
-        yield return 1f;
     }
 
     private static IEnumerable<float> BuildPersistentManagers(World world, Scene scene)
