@@ -50,6 +50,29 @@ public sealed class StoreSwitchTests
     }
 
     [Fact]
+    public void AStoreThatFailsToLoadOnASwitchIsLoggedAndThePlayerGoesBackToTheStoreBefore()
+    {
+        using var game = new BootTestHost();
+        game.World.Scenes.Register("Store3", Broken);
+        game.BootToStore();
+
+        game.Channel<IDStoreGameEvent>(EventChannels.ev_LoadStore).Raise(IdStore.Store3);
+        game.RunFor(1.5);
+        game.RunUntilStarted(IdStore.Store1);
+
+        Assert.True(game.Lines.Contains(LogLevel.Error, "Store Store3 failed to load"));
+        Assert.Equal(IdStore.Store1, game.GameValue.SerializedSaveData.currentStore);
+        Assert.Contains("\"currentStore\":\"Store1\"", game.ReadFile("GameValueData.json"));
+        Assert.False(game.Panel!.SceneObject.ActiveSelf);
+    }
+
+    private static IEnumerable<float> Broken(Engine.Core.World world, Engine.Scenes.Scene scene)
+    {
+        yield return 0.2f;
+        throw new InvalidOperationException("the store's builder broke");
+    }
+
+    [Fact]
     public void TheSwitchKillsTheEndingStoresTweensButNotTheLoadingPanels()
     {
         using var game = new BootTestHost();
