@@ -130,7 +130,8 @@ public static class StoreScenes
         // The floor's camera rig normally comes with the player; without it the whole floor is shown.
         var cam = world.CreateObject("Camera");
         var target = Vector3.Zero;
-        var from = target + Vector3.Normalize(new Vector3(0, 1.1f, 1f)) * 40f;
+        // From the front of the store (towards -Z), looking in, as the floor's camera rig does.
+        var from = target + Vector3.Normalize(new Vector3(0, 1.1f, -1f)) * 40f;
         cam.Transform.Position = from;
         cam.Transform.LookAt(target);
         cam.AddComponent<Camera>(c =>
