@@ -28,9 +28,11 @@ public static class ShellTemplates
     public const string Bill = "ui/Bill";
     public const string LanguageRow = "ui/LanguageRow";
     public const string TravelPad = "store/TravelPad";
+    public const string MoneyEffects = "ui/MoneyEffects";
 
     public const int HudSortOrder = 10;
     public const int PopupSortOrder = 20;
+    public const int EffectSortOrder = 30;
     public const int LoadingSortOrder = 1000;
 
     private static readonly Vector2 TopLeft = new(0, 0);
@@ -49,6 +51,7 @@ public static class ShellTemplates
         a.Register(new Template(Bill, BuildBill));
         a.Register(new Template(LanguageRow, BuildLanguageRow));
         a.Register(new Template(TravelPad, BuildTravelPad));
+        a.Register(new Template(MoneyEffects, BuildMoneyEffects));
     }
 
     private static Sprite? SpriteOf(World world, string key) => world.Assets.TryGet<Sprite>(key, out var s) ? s : null;
@@ -94,6 +97,7 @@ public static class ShellTemplates
         {
             c.cashText = cashText;
             c.background = counterRect;
+            c.moneyIcon = coin.GetComponent<RectTransform>();
         });
 
         var click = world.Assets.TryGet<AudioClip>(ShellArt.ClickClip, out var clk) ? clk : null;
@@ -109,14 +113,6 @@ public static class ShellTemplates
         settingsButton.OnClick.AddListener(HudClick.Raise(world));
 
         BuildOfflinePanel(root);
-
-        var effects = UiKit.Element(t, "MoneyEffects", Centre, Vector2.Zero, new Vector2(10, 10));
-        effects.AddComponent<UI_RewardMoneySystem>(m =>
-        {
-            m.effectTemplate = world.Assets.Get<Template>(MoneyEffect);
-            m.billTemplate = world.Assets.Get<Template>(Bill);
-            m.uiMoneyLocation = coin.GetComponent<RectTransform>();
-        });
 
         root.AddComponent<HudKeys>(k =>
         {
@@ -268,6 +264,20 @@ public static class ShellTemplates
             p.txt_Money = amount;
             p.btnCollect = collect;
             p.uiScaleEffect = effect;
+        });
+    }
+
+    /// <summary>The money effect's own canvas, above the screen and its panels; the bills fly to the counter's coin.</summary>
+    private static void BuildMoneyEffects(SceneObject root)
+    {
+        var world = root.World;
+        root.AddComponent<Canvas>(c => c.SortOrder = EffectSortOrder);
+        var effects = UiKit.Element(root.Transform, "MoneyEffects", Centre, Vector2.Zero, new Vector2(10, 10));
+        effects.AddComponent<UI_RewardMoneySystem>(m =>
+        {
+            m.effectTemplate = world.Assets.Get<Template>(MoneyEffect);
+            m.billTemplate = world.Assets.Get<Template>(Bill);
+            m.uiMoneyLocation = world.FindObjectOfType<UICashController>()?.moneyIcon;
         });
     }
 

@@ -24,6 +24,9 @@ public sealed class UICashController : Component
     public GameEvent? EV_UpdateCash;
     public GameEvent? EV_ScaleUp;
     public RectTransform? background;
+
+    /// <summary>The coin of the counter, where reward bills fly to.</summary>
+    public RectTransform? moneyIcon;
     public Vector2 initPos;
     public Vector3 initScale = Vector3.One;
     public float shakeDuration = 2f;

@@ -16,6 +16,8 @@ namespace Shopfloor.Game.Shell.Store;
 public sealed class CheckStoreReward : Component
 {
     public Template? panelTakeMoneyPref;
+
+    /// <summary>Where the panel goes; without one it is a screen of its own, above the store's.</summary>
     public Transform? panelParent;
     public GameValueDataSave? gameValueDataSave_Runtime;
     public RewardStoreData? rewardStoreData;
@@ -52,7 +54,7 @@ public sealed class CheckStoreReward : Component
             World.Log.Error("The arrival reward has no panel template; the reward stays armed.");
             return;
         }
-        var panel = panelTakeMoneyPref.Instantiate(World, panelParent ?? Transform).GetComponent<PanelTakeMoney>();
+        var panel = panelTakeMoneyPref.Instantiate(World, panelParent).GetComponent<PanelTakeMoney>();
         if (panel is null)
         {
             World.Log.Error($"Template '{panelTakeMoneyPref.Key}' has no PanelTakeMoney; the reward stays armed.");

@@ -58,6 +58,7 @@ public static class StoreScenes
         var options = ShopfloorGame.OptionsOf(world);
         var hud = world.Assets.Get<Template>(ShellTemplates.Hud)?.Instantiate(world);
         if (hud != null && options.Dev) hud.AddComponent<DevNetworkToggle>();
+        world.Assets.Get<Template>(ShellTemplates.MoneyEffects)?.Instantiate(world);
         yield return 0.9f;
 
         var root = world.CreateObject("MapSystem");
@@ -69,7 +70,6 @@ public static class StoreScenes
         root.AddComponent<CheckStoreReward>(c =>
         {
             c.panelTakeMoneyPref = world.Assets.Get<Template>(ShellTemplates.RewardPanel);
-            c.panelParent = hud?.Transform;
         });
         root.AddComponent<MapSystem>();
         root.AddComponent<LoadStoreSystem>();
