@@ -121,8 +121,13 @@ public sealed class ItemFlightTests
         Assert.Equal(0, sink.GetStackElementLenght());
 
         var pooledBefore = PoolManager.CountPooled(template);
-        f.Host.RunUntil(() => !item.SceneObject.ActiveSelf, 120);
-        Assert.Equal(new Vector3(0, 1, 5), item.Transform.Position);
+        var landedAt = item.Transform.Position;
+        for (var i = 0; i < 120 && item.SceneObject.ActiveSelf; i++)
+        {
+            landedAt = item.Transform.Position;
+            f.Step();
+        }
+        Assert.Equal(new Vector3(0, 1, 5), landedAt);
         Assert.Equal(pooledBefore + 1, PoolManager.CountPooled(template));
         Assert.Empty(f.Registry.elementsDestroy);
 

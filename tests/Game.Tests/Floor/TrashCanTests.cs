@@ -42,8 +42,8 @@ public sealed class TrashCanTests
     {
         using var f = new FloorFixture(new[] { 6 });
         var player = f.SpawnPlayer(new Vector3(0, 0, -10));
-        var apple = f.SpawnItem(IngredientType.Apple, Vector3.Zero);
-        var corn = f.SpawnItem(IngredientType.Corn, Vector3.Zero);
+        var apple = f.SpawnItem(IngredientType.Apple, new Vector3(0, 0, -10));
+        var corn = f.SpawnItem(IngredientType.Corn, new Vector3(0, 0, -10));
         player.Collect(apple);
         player.Collect(corn);
         var can = f.SpawnTrashCan(new Vector3(4, 0, -10));
