@@ -76,7 +76,7 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
 
     protected override void Awake()
     {
-        soRunTime ??= SoRunTime.Of(World);
+        SoRunTime registry = soRunTime ??= SoRunTime.Of(World);
         moveByJoystick ??= GetComponent<MoveByJoystick>();
         if (moveByJoystick != null) moveByJoystick.unitCharacter ??= unitCharacter;
         characterAnimator ??= GetComponentInChildren<CharacterAnimator>(true);
@@ -92,27 +92,20 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
         EV_UpdateUpgradedData ??= EventChannels.Get<StringGameEvent>(World, EventChannels.EV_UpdateUpgradedDataToEntity);
         EV_Vibration ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_Vibration);
 
+        this.ListenWhileEnabled(EV_UpdateUpgradedData, _onUpgraded);
+        // While enabled, so a player switched off and on again still gets its booster.
+        BindWhileEnabled(() => BoosterSystem.ApplyBuff += _onBuff, () => BoosterSystem.ApplyBuff -= _onBuff);
+        BindWhileEnabled(() => BoosterSystem.EndApplyBuff += _onDeBuff, () => BoosterSystem.EndApplyBuff -= _onDeBuff);
+        if (maxText != null)
+        {
+            var label = maxText;
+            BindWhileEnabled(() => registry.lookatObjectFixUpdate.Enlist(label), () => registry.lookatObjectFixUpdate.Delist(label));
+        }
+
         if (collector is null) World.Log.Error($"Player '{Name}' has no carry stack.");
         else collector.Initialize(ReadCapacity());
         UpdateMaxTextPosition();
         RefreshMaxText();
-    }
-
-    protected override void OnEnable()
-    {
-        EV_UpdateUpgradedData?.AddListener(_onUpgraded);
-        if (maxText != null) soRunTime?.lookatObjectFixUpdate.Enlist(maxText);
-        // Subscribed while enabled, so a player switched off and on again still gets its booster.
-        BoosterSystem.ApplyBuff += _onBuff;
-        BoosterSystem.EndApplyBuff += _onDeBuff;
-    }
-
-    protected override void OnDisable()
-    {
-        EV_UpdateUpgradedData?.RemoveListener(_onUpgraded);
-        if (maxText != null) soRunTime?.lookatObjectFixUpdate.Delist(maxText);
-        BoosterSystem.ApplyBuff -= _onBuff;
-        BoosterSystem.EndApplyBuff -= _onDeBuff;
     }
 
     protected override void Start()

@@ -44,7 +44,7 @@ public class CommonTreeBehavior : Component, IPlaceInteractable, IPlaceCollectFo
 
     protected override void Awake()
     {
-        soRunTime ??= SoRunTime.Of(World);
+        SoRunTime registry = soRunTime ??= SoRunTime.Of(World);
         spawnedProductPositionManager ??= GetComponentInChildren<SpawnedProductPositionManager>(true);
         createIngredientAnim ??= GetComponentInChildren<CreateIngredientAnim>(true);
         _treeAnim ??= GetComponentInChildren<BaseTreeAnim>(true);
@@ -57,6 +57,12 @@ public class CommonTreeBehavior : Component, IPlaceInteractable, IPlaceCollectFo
         MaxProductAmount = ClampMaximum(treeData.maxProductAmount);
         _tree = new CommonTree(MaxProductAmount, ingredientTemplate, createIngredientAnim, World.Log);
         spawnedTimeInterval = treeData.spawnedTimeInterval;
+        BindWhileEnabled(() => registry.commonTreeBehaviors.Enlist(this), () => registry.commonTreeBehaviors.Delist(this));
+        BindWhileEnabled(() =>
+        {
+            TimeTickSystem.Create(World);
+            TimeTickSystem.OnDecimalTick += _onTick;
+        }, () => TimeTickSystem.OnDecimalTick -= _onTick);
     }
 
     /// <summary>A tree cannot hold more items than it has growth points (and, for some trees, visuals).</summary>
@@ -66,19 +72,6 @@ public class CommonTreeBehavior : Component, IPlaceInteractable, IPlaceCollectFo
         if (maximum <= points) return Math.Max(0, maximum);
         World.Log.Warning($"Tree '{Name}' has {points} growth points for up to {maximum} items; it holds {points}.");
         return points;
-    }
-
-    protected override void OnEnable()
-    {
-        soRunTime?.commonTreeBehaviors.Enlist(this);
-        TimeTickSystem.Create(World);
-        TimeTickSystem.OnDecimalTick += _onTick;
-    }
-
-    protected override void OnDisable()
-    {
-        soRunTime?.commonTreeBehaviors.Delist(this);
-        TimeTickSystem.OnDecimalTick -= _onTick;
     }
 
     protected override void Start()

@@ -29,13 +29,14 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     /// <summary>Items on their way into the can.</summary>
     public int ThrownCount => _thrown.Count;
 
-    protected override void Awake() => soRunTime ??= SoRunTime.Of(World);
-
-    protected override void OnEnable() => soRunTime?.trashCans.Enlist(this);
+    protected override void Awake()
+    {
+        SoRunTime registry = soRunTime ??= SoRunTime.Of(World);
+        BindWhileEnabled(() => registry.trashCans.Enlist(this), () => registry.trashCans.Delist(this));
+    }
 
     protected override void OnDisable()
     {
-        soRunTime?.trashCans.Delist(this);
         // A can switched off mid-throw still takes what it was given.
         for (var i = 0; i < _thrown.Count; i++) Arrive(_thrown[i].Item);
         _thrown.Clear();
