@@ -168,4 +168,35 @@ public sealed class PlayerTests
         Assert.Equal(1f, move.speedBonus, 4);
         BoosterSystem.RaiseEndApplyBuff(null, end);
     }
+
+    [Fact]
+    public void CookingStepsThePlayerInHidesTheStackAndFreesItOnceInPlace()
+    {
+        using var f = new FloorFixture();
+        var player = f.SpawnPlayer(Vector3.Zero);
+        var spot = f.World.CreateObject("CookSpot").Transform;
+        spot.Position = new Vector3(1, 0, 1);
+        spot.Rotation = Engine.Core.MathUtil.Euler(0, 90, 0);
+        var pan = f.World.CreateObject("Pan").Transform;
+        var started = 0;
+        f.Step();
+
+        player.SetCookAnim(spot, pan, null, 2f, () => started++);
+        player.StartCook();
+        Assert.False(player.isCanMove);
+        Assert.False(player.collector!.SceneObject.ActiveSelf);
+
+        f.RunFor(0.3);
+        Assert.Equal(1, started);
+        Assert.True(player.isCook);
+        Assert.True(player.isCanMove);
+        Assert.Equal(new Vector3(1, 0, 1), player.Transform.Position);
+        Assert.Same(player.characterAnimator!.cookingUtensilsPosition, pan.Parent);
+        Assert.True(player.characterAnimator.animator!.GetBool("cook"));
+
+        player.StopCook();
+        Assert.False(player.isCook);
+        Assert.True(player.collector.SceneObject.ActiveSelf);
+        Assert.False(player.characterAnimator.animator.GetBool("cook"));
+    }
 }
