@@ -34,7 +34,8 @@ public static class PlayerTemplate
         var model = Child(root, "Model", Vector3.Zero);
         Shape(model, ShapeKind.Cylinder, new Vector3(0.9f, 0.01f, 0.9f), new Vector3(0, 0.012f, 0), Shadow);
         Shape(model, ShapeKind.Capsule, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0, 0.8f, 0), Body);
-        Shape(model, ShapeKind.Box, new Vector3(0.5f, 0.16f, 0.2f), new Vector3(0, 1.3f, 0.33f), Visor);
+        Shape(model, ShapeKind.Box, new Vector3(0.56f, 0.2f, 0.24f), new Vector3(0, 1.3f, 0.32f), Visor);
+        Shape(model, ShapeKind.Box, new Vector3(0.3f, 0.05f, 0.25f), new Vector3(0, 1.33f, 0.34f), new Color(120, 220, 255));
         var animator = model.AddComponent<Animator>();
         animator.AddState("Idle", 1f);
         animator.AddState("Walk", 0.6f);
@@ -61,9 +62,12 @@ public static class PlayerTemplate
             l.Text = "MAX";
             l.Bold = true;
             l.FontSize = 0.35f;
-            l.TextColor = new Color(255, 80, 60);
+            l.TextColor = Color.White;
             l.Offset = new Vector3(0, 0.3f, 0);
         });
+        // A red sign under the text, so the label reads as "full" even where text is not drawn.
+        Shape(maxText, ShapeKind.Box, new Vector3(0.75f, 0.32f, 0.04f), new Vector3(0, 0.3f, 0), new Color(226, 58, 48));
+        Shape(maxText, ShapeKind.Box, new Vector3(0.55f, 0.08f, 0.05f), new Vector3(0, 0.3f, 0), Color.White);
         maxText.SetActive(false);
 
         var sink = Child(root, "MoneySink", new Vector3(0, 1f, 0));
