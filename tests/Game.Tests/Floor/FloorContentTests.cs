@@ -41,7 +41,7 @@ public sealed class FloorContentTests
             host.Step(30);
 
             // The pool manager making itself on first use is the one expected notice.
-            Assert.Empty(sink.Lines.Where(l => l.Level != LogLevel.Info && !l.Message.Contains("PoolManager")));
+            Assert.DoesNotContain(sink.Lines, l => l.Level != LogLevel.Info && !l.Message.Contains("PoolManager"));
         }
         finally
         {
