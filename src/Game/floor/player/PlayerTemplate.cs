@@ -65,9 +65,8 @@ public static class PlayerTemplate
             l.TextColor = Color.White;
             l.Offset = new Vector3(0, 0.3f, 0);
         });
-        // A red sign under the text, so the label reads as "full" even where text is not drawn.
-        Shape(maxText, ShapeKind.Box, new Vector3(0.75f, 0.32f, 0.04f), new Vector3(0, 0.3f, 0), new Color(226, 58, 48));
-        Shape(maxText, ShapeKind.Box, new Vector3(0.55f, 0.08f, 0.05f), new Vector3(0, 0.3f, 0), Color.White);
+        // A red sign behind the text.
+        Shape(maxText, ShapeKind.Box, new Vector3(0.8f, 0.4f, 0.04f), new Vector3(0, 0.3f, 0), new Color(226, 58, 48));
         maxText.SetActive(false);
 
         var sink = Child(root, "MoneySink", new Vector3(0, 1f, 0));
