@@ -43,6 +43,16 @@ public sealed class FloorTuning : DataAsset
 
     public float trashInteractInterval = 0.1f;
 
+    public override void OnAfterLoad()
+    {
+        // A file that writes null for a section gets the defaults, not a hole.
+        playerStack ??= new StackData();
+        playerStack.stackMoveInfo ??= new StackMoveInfo();
+        moneyMove ??= new StackMoveInfo();
+        trees ??= new List<TreeTuning>();
+        trees.RemoveAll(static t => t is null);
+    }
+
     /// <summary>The tuning of a tree kind; a kind the list lacks gets a plain tree.</summary>
     public TreeTuning GetTree(IngredientType type)
     {

@@ -48,4 +48,24 @@ public sealed class FloorContentTests
             GameWorld.Unbind(world);
         }
     }
+
+    [Theory]
+    [InlineData("{ \"playerStack\": null, \"moneyMove\": null, \"trees\": [null, { \"type\": \"Apple\" }] }")]
+    [InlineData("{ \"trees\": null, \"playerStack\": { \"stackMoveInfo\": null } }")]
+    [InlineData("{ \"trees\": [{ \"type\": \"NoSuchKind\" }] }")]
+    public void AHoleInTheTuningFileFallsBackToTheDefaults(string json)
+    {
+        using var f = new FloorFixture();
+        var tuning = Engine.Data.DataAssetLoader.LoadText<FloorTuning>(json, FloorTuning.AssetKey, f.World.Log);
+        f.World.DataAssets.Set(FloorTuning.AssetKey, tuning);
+        FloorContent.Register(f.World);
+
+        var player = f.SpawnPlayer(Vector3.Zero);
+        f.World.Assets.Get<Template>(TreeTemplate.Key(IngredientType.Apple))!.Instantiate(f.World, null, new Vector3(5, 0, 5), null);
+        player.Collect(f.SpawnItem(IngredientType.Apple, Vector3.Zero));
+        f.RunFor(1);
+
+        Assert.Equal(1, player.collector!.GetCountItem());
+        Assert.DoesNotContain(f.Logs.Lines, l => l.Message.Contains("Exception"));
+    }
 }
