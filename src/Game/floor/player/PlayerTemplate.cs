@@ -40,6 +40,7 @@ public static class PlayerTemplate
         animator.AddState("Idle", 1f);
         animator.AddState("Walk", 0.6f);
         animator.AddState("Cook", 1f).SpeedParameter = CharacterAnimCook.SpeedCook;
+        model.AddComponent<WalkBob>(b => b.animator = animator);
         var hand = Child(model, "Hand", new Vector3(0.35f, 1f, 0.3f));
         var characterAnimator = model.AddComponent<CharacterAnimator>(a =>
         {
