@@ -32,7 +32,8 @@ public static class PlayerTemplate
         });
 
         var model = Child(root, "Model", Vector3.Zero);
-        Shape(model, ShapeKind.Cylinder, new Vector3(0.9f, 0.01f, 0.9f), new Vector3(0, 0.012f, 0), Shadow);
+        // The shadow stays on the ground while the model bobs.
+        Shape(root, ShapeKind.Cylinder, new Vector3(0.9f, 0.01f, 0.9f), new Vector3(0, 0.012f, 0), Shadow);
         Shape(model, ShapeKind.Capsule, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0, 0.8f, 0), Body);
         Shape(model, ShapeKind.Box, new Vector3(0.56f, 0.2f, 0.24f), new Vector3(0, 1.3f, 0.32f), Visor);
         Shape(model, ShapeKind.Box, new Vector3(0.3f, 0.05f, 0.25f), new Vector3(0, 1.33f, 0.34f), new Color(120, 220, 255));
