@@ -133,9 +133,11 @@ public abstract class Component
             EnableCalled = true;
             if (_bindings != null)
             {
-                foreach (var b in _bindings) World.Invoke(this, b.Subscribe);
+                for (var i = 0; i < _bindings.Count; i++) World.Invoke(this, _bindings[i].Subscribe);
             }
-            World.Invoke(this, OnEnable);
+            // Called directly, not through a delegate: pooled objects enable and disable all the time.
+            try { OnEnable(); }
+            catch (Exception e) { World.LogException(this, e); }
         }
     }
 
@@ -144,10 +146,11 @@ public abstract class Component
         if (!EnableCalled) return;
         EnableCalled = false;
         EndLifetime();
-        World.Invoke(this, OnDisable);
+        try { OnDisable(); }
+        catch (Exception e) { World.LogException(this, e); }
         if (_bindings != null)
         {
-            foreach (var b in _bindings) World.Invoke(this, b.Unsubscribe);
+            for (var i = 0; i < _bindings.Count; i++) World.Invoke(this, _bindings[i].Unsubscribe);
         }
     }
 

@@ -1,12 +1,41 @@
+using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Floor.Player;
+using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Shell.Registry;
 
 namespace Shopfloor.Game.Floor;
 
-/// <summary>Registers the floor's templates (player, items, places) in the world's asset catalogue.</summary>
+/// <summary>
+/// Registers the floor's templates in the world's asset catalogue: the player, the camera rig, the
+/// floor systems (stacking driver, label turning, developer keys), trees of each kind, the trash can and
+/// the item models. Store layouts place them by these keys.
+/// </summary>
 public static class FloorContent
 {
+    public const string FloorSystemsKey = "FloorSystems";
+
     public static void Register(World world)
     {
-        _ = world;
+        var tuning = world.DataAssets.Get<FloorTuning>(FloorTuning.AssetKey);
+        ItemTemplates.Register(world);
+        world.Assets.Register(new Template(PlayerTemplate.Key, root => PlayerTemplate.Build(root, tuning)));
+        world.Assets.Register(new Template(CameraRigTemplate.Key, CameraRigTemplate.Build));
+        world.Assets.Register(new Template(FloorSystemsKey, BuildSystems));
+        world.Assets.Register(new Template(TrashCanTemplate.Key, root => TrashCanTemplate.Build(root, tuning)));
+        foreach (var kind in TreeTemplate.Kinds)
+        {
+            var treeTuning = tuning.GetTree(kind);
+            world.Assets.Register(new Template(TreeTemplate.Key(kind),
+                root => TreeTemplate.Build(root, treeTuning, ItemTemplates.Get(root.World, treeTuning.type))));
+        }
+    }
+
+    private static void BuildSystems(SceneObject root)
+    {
+        root.AddComponent<StackingSystem>();
+        root.AddComponent<LookAtSystem>();
+        root.AddComponent<FloorDevKeys>();
     }
 }

@@ -1,6 +1,9 @@
 using System.Text.Json.Serialization;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Data;
+using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Shell.Registry;
 
@@ -21,6 +24,24 @@ public sealed class SoRunTime : DataAsset
     /// <summary>Transforms turned to the camera at every physics step while they stay listed.</summary>
     [JsonIgnore]
     public readonly RunTimeList<Transform> lookatObjectFixUpdate = new();
+
+    /// <summary>Items in flight, advanced by the store's stacking driver in one walk a frame; each listed once.</summary>
+    [JsonIgnore]
+    public readonly List<IStackable> elementsMove = new();
+
+    /// <summary>Items that vanished into a sink, handed back to the pool after the frame; each listed once.</summary>
+    [JsonIgnore]
+    public readonly List<IStackable> elementsDestroy = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<CommonTreeBehavior> commonTreeBehaviors = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<TrashCan> trashCans = new();
+
+    /// <summary>The first tree that enlisted whose product is <paramref name="type"/>.</summary>
+    public bool GetTree(IngredientType type, out CommonTreeBehavior tree) =>
+        commonTreeBehaviors.TryFindFirst(static (t, k) => t.GetIngredientProduct() == k, type, out tree);
 
     /// <summary>The world's registry.</summary>
     public static SoRunTime Of(World world) => world.DataAssets.Get<SoRunTime>(AssetKey);
