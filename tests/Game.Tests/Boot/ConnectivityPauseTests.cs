@@ -32,9 +32,8 @@ public sealed class ConnectivityPauseTests
         var (game, screen) = Store();
         using (game)
         {
-            var handler = game.World.FindObjectOfType<CheckConnectionEventHandler>()!;
-            var player = handler.PlayerController ?? game.World.CreateObject("Player").AddComponent<CharacterBehaviour>();
-            handler.PlayerController = player;
+            var player = game.World.FindObjectOfType<CheckConnectionEventHandler>()!.PlayerController!;
+            Assert.Same(game.World.FindObjectOfType<CharacterBehaviour>(), player);
 
             game.Network.SetConnected(false, "simulated network loss");
             game.Step();

@@ -85,6 +85,7 @@ public sealed class StoreSwitchTests
 
         Assert.False(storeTween.IsActive);
         Assert.True(panelTween.IsActive);
+        Assert.True(game.World.FindObjectOfType<Shopfloor.Game.Floor.Items.StackingSystem>()!.isStop);
     }
 
     [Theory]

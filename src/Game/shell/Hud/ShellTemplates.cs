@@ -6,6 +6,7 @@ using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
+using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Localization;
 using Shopfloor.Game.Shell.Notify;
@@ -362,6 +363,8 @@ public static class ShellTemplates
         });
         var ui = label.AddComponent<LoadStoreAreaUI>(u => u.progressBar = bar.Transform);
 
+        // The player's place detection looks on this layer only.
+        root.Layer = FloorLayers.Place;
         root.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 1.4f;

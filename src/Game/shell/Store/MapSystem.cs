@@ -1,6 +1,7 @@
 using System.Collections;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scheduling;
+using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Shell.Notify;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Registry;
@@ -22,6 +23,7 @@ public sealed class MapSystem : Component
     public SoRunTime? soRunTime;
     public MapDataSave? mapDataSave_Runtime;
     public CheckConnectionEventHandler? checkConnectionEventHandler;
+    public StackingSystem? stackingSystem;
 
     private SaveGeneric<MapDataSave>? saveGeneric;
 
@@ -45,6 +47,7 @@ public sealed class MapSystem : Component
     protected override void Start()
     {
         checkConnectionEventHandler ??= GetComponent<CheckConnectionEventHandler>() ?? World.FindObjectOfType<CheckConnectionEventHandler>();
+        stackingSystem ??= GetComponent<StackingSystem>() ?? World.FindObjectOfType<StackingSystem>();
         StartRoutine(StartMap());
     }
 
@@ -67,6 +70,7 @@ public sealed class MapSystem : Component
     {
         if (IsEnded) return;
         IsEnded = true;
+        stackingSystem?.StopStacking();
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;
         if (scene != null) World.Tweens.KillAllOfScene(scene);

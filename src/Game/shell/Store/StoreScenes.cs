@@ -62,7 +62,8 @@ public static class StoreScenes
         yield return 0.9f;
 
         var root = world.CreateObject("MapSystem");
-        root.AddComponent<LookAtSystem>();
+        // The floor's systems bring their own; a layout without them still gets its labels turned.
+        if (world.FindObjectOfType<LookAtSystem>() is null) root.AddComponent<LookAtSystem>();
         root.AddComponent<CheckConnectionEventHandler>();
         root.AddComponent<RateManager>();
         root.AddComponent<GameRate>(r => r.idUnlockShowRate = layout.RateUnlockId);
