@@ -83,7 +83,7 @@ public static class ItemTemplates
     {
         IngredientType.Shrimp => new Color(240, 130, 110),
         IngredientType.Wheat => new Color(222, 190, 96),
-        IngredientType.Cucumber => new Color(70, 160, 70),
+        IngredientType.Cucumber => new Color(40, 112, 48),
         IngredientType.Rice => new Color(240, 240, 230),
         IngredientType.Suggarcane => new Color(150, 200, 110),
         IngredientType.Apple => new Color(214, 48, 48),
