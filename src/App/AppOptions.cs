@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shopfloor.Platform.Ads;
 
 namespace Shopfloor.App;
 
@@ -20,6 +21,7 @@ public sealed class AppOptions
           --dev                  developer mode: frame-time readout, the average frame time on exit,
                                  and F2 loses or regains the simulated network
           --store StoreN         start in that store (Store1 to Store6) instead of the saved one
+          --ads MODE             ad networks: simulated, offline or none (default none)
           --scene sandbox        open the engine's sandbox scene instead of the game
           --screenshot FILE      save a PNG of the window at frame --screenshot-frame and report its colours;
                                  without --frames or --seconds the game then quits
@@ -43,6 +45,9 @@ public sealed class AppOptions
 
     /// <summary>The store to start in, as its id's name ("Store1" to "Store6").</summary>
     public string? Store { get; private set; }
+
+    /// <summary>Which stand-in ad networks the game gets.</summary>
+    public AdNetworkMode Ads { get; private set; } = AdNetworkMode.None;
 
     /// <summary>A scene other than the game to open; only "sandbox" exists.</summary>
     public string? Scene { get; private set; }
@@ -116,6 +121,12 @@ public sealed class AppOptions
                     if (!TakeValue(args, ref i, name, inlineValue, out var store, out error)) return false;
                     if (!IsStoreName(store)) return Fail($"--store needs Store1 to Store6, not '{store}'.", out error);
                     o.Store = store;
+                    break;
+                case "--ads":
+                    if (!TakeValue(args, ref i, name, inlineValue, out var ads, out error)) return false;
+                    if (!AdNetworkFactory.TryParseMode(ads, out var mode))
+                        return Fail($"--ads needs simulated, offline or none, not '{ads}'.", out error);
+                    o.Ads = mode;
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, name, inlineValue, out var scene, out error)) return false;

@@ -57,6 +57,7 @@ public static class Program
         {
             StartStore = options.Store is { } store && Enum.TryParse<IdStore>(store, out var id) ? id : null,
             Dev = options.Dev,
+            Ads = options.Ads,
         });
         ShopfloorGame.Start(world);
         return world;

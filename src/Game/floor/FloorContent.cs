@@ -3,6 +3,7 @@ using Shopfloor.Engine.Core;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Registry;
 
 namespace Shopfloor.Game.Floor;
@@ -36,6 +37,7 @@ public static class FloorContent
     {
         root.AddComponent<StackingSystem>();
         root.AddComponent<LookAtSystem>();
-        root.AddComponent<FloorDevKeys>();
+        // Developer keys only with the developer option, like the rest of the developer tools.
+        if (ShopfloorGame.OptionsOf(root.World).Dev) root.AddComponent<FloorDevKeys>();
     }
 }

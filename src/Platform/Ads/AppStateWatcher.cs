@@ -10,4 +10,7 @@ public sealed class AppStateWatcher : Component
     protected override void OnApplicationFocus(bool hasFocus) => Target?.ReportFocus(hasFocus);
 
     protected override void OnApplicationPause(bool paused) => Target?.ReportPause(paused);
+
+    // The watcher lives as long as the networks; its end (world shutdown) stops the network's thread.
+    protected override void OnDestroy() => (Target as IDisposable)?.Dispose();
 }

@@ -38,6 +38,8 @@ public class AppOptionsTests
         Assert.Equal("out/a.png", shot.ScreenshotPath);
         Assert.Equal(5, shot.ScreenshotFrame);
         Assert.True(Parse("--help").Help);
+        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.Offline, Parse("--ads", "offline").Ads);
+        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.None, Parse().Ads);
     }
 
     [Theory]
@@ -56,6 +58,7 @@ public class AppOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--screenshot-frame", "5")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--ads", "loud")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     public void BadCommandLinesAreRefusedWithAReason(params string[] args)
@@ -83,7 +86,7 @@ public class AppOptionsTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var name in new[] { "--headless", "--frames", "--seconds", "--seed", "--data-dir", "--dev", "--screenshot", "--screenshot-frame", "--help" })
+        foreach (var name in new[] { "--headless", "--frames", "--seconds", "--seed", "--data-dir", "--dev", "--screenshot", "--screenshot-frame", "--store", "--ads", "--scene", "--help" })
             Assert.Contains(name + " ", AppOptions.HelpText);
     }
 }

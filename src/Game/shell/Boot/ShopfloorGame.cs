@@ -6,6 +6,7 @@ using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Store;
+using Shopfloor.Platform.Ads;
 
 namespace Shopfloor.Game.Shell.Boot;
 
@@ -16,11 +17,14 @@ namespace Shopfloor.Game.Shell.Boot;
 public static class ShopfloorGame
 {
     private const string OptionsKey = "Shopfloor.Options";
+    private const string AdNetworksKey = "Shopfloor.AdNetworks";
 
     public static void Register(World world, ShopfloorGameOptions? options = null)
     {
         GameWorld.Bind(world);
-        world.Services[OptionsKey] = options ?? new ShopfloorGameOptions();
+        options ??= new ShopfloorGameOptions();
+        world.Services[OptionsKey] = options;
+        world.Services[AdNetworksKey] = AdNetworkFactory.Create(world, options.Ads);
         ShellArt.Register(world);
         ShellTemplates.Register(world);
         FloorContent.Register(world);
@@ -32,6 +36,10 @@ public static class ShopfloorGame
 
     /// <summary>Loads the boot scene; the rest of the start-up follows by itself.</summary>
     public static SceneLoadOperation Start(World world) => world.Scenes.LoadSceneAsync(BootScenes.BootKey);
+
+    /// <summary>The ad networks chosen on the command line (none by default).</summary>
+    public static AdNetworks? AdNetworksOf(World world) =>
+        world.Services.TryGetValue(AdNetworksKey, out var n) ? n as AdNetworks : null;
 
     public static ShopfloorGameOptions OptionsOf(World world) =>
         world.Services.TryGetValue(OptionsKey, out var o) && o is ShopfloorGameOptions options ? options : new ShopfloorGameOptions();

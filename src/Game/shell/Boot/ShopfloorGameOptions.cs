@@ -1,4 +1,5 @@
 using Shopfloor.Game.Shell.Shared;
+using Shopfloor.Platform.Ads;
 
 namespace Shopfloor.Game.Shell.Boot;
 
@@ -10,4 +11,7 @@ public sealed class ShopfloorGameOptions
 
     /// <summary>Developer keys on (F2 loses or regains the simulated network).</summary>
     public bool Dev { get; init; }
+
+    /// <summary>The stand-in ad networks to build; the ad manager takes them from <see cref="ShopfloorGame.AdNetworksOf"/>.</summary>
+    public AdNetworkMode Ads { get; init; } = AdNetworkMode.None;
 }
