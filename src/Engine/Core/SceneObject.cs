@@ -58,6 +58,11 @@ public sealed class SceneObject
         get => _keepAlive || (Transform.Parent?.SceneObject.KeepAlive ?? false);
         set
         {
+            if (value && Transform.Parent is { } parent && !parent.SceneObject.KeepAlive)
+            {
+                // Only a root (or a child of a kept object) survives a load; this one would go with its parent.
+                World.Log.Warning($"'{Name}' is kept alive under '{parent.SceneObject.Name}', which is not; it goes when its parent goes.");
+            }
             _keepAlive = value;
             _scene = value ? World.Scenes.KeptScene : World.Scenes.ActiveScene;
         }
