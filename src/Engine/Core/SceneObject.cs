@@ -172,14 +172,32 @@ public sealed class SceneObject
         var now = _activeSelf && parentActive && !IsDestroyed;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        // Iterate by index: a hook may add components to this object.
-        for (var i = 0; i < _components.Count; i++)
+        // Iterate by index: a hook may add components to this object. A hook that flips this object's
+        // state again has already brought every component to the new state; stop here.
+        for (var i = 0; i < _components.Count && _activeInHierarchy == now; i++)
         {
             var c = _components[i];
             if (now) c.Activate();
             else c.Deactivate();
         }
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActive();
+        if (_activeInHierarchy != now) return;
+        var count = Transform.ChildCount;
+        if (count == 0) return;
+        // A child's hook may move children around; walk the children as they were.
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) children[i] = Transform.GetChild(i);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (children[i].Parent == Transform) children[i].SceneObject.RefreshActive();
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(children);
+        }
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);

@@ -178,4 +178,23 @@ public sealed class RobustnessTests
         }
         Directory.Delete(data, true);
     }
+
+    private sealed class Leaver : Component
+    {
+        protected override void OnEnable() => Transform.SetParent(null);
+    }
+
+    [Fact]
+    public void AChildThatLeavesInItsOnEnableDoesNotStrandItsSibling()
+    {
+        using var host = new HeadlessHost();
+        var parent = host.World.CreateObject("p", active: false);
+        var leaver = host.World.CreateObject("c0", parent.Transform);
+        leaver.AddComponent<Leaver>();
+        var sibling = host.World.CreateObject("c1", parent.Transform);
+        parent.SetActive(true);
+        Assert.True(sibling.ActiveInHierarchy);
+        Assert.True(leaver.ActiveInHierarchy);
+        Assert.Null(leaver.Transform.Parent);
+    }
 }
