@@ -197,4 +197,25 @@ public sealed class RobustnessTests
         Assert.True(leaver.ActiveInHierarchy);
         Assert.Null(leaver.Transform.Parent);
     }
+
+    private sealed class Stubborn : Component
+    {
+        protected override void OnDisable() => SceneObject.SetActive(true);
+    }
+
+    private sealed class Plain : Component
+    {
+    }
+
+    [Fact]
+    public void ADisableHookThatReactivatesItsObjectLeavesEveryComponentEnabled()
+    {
+        using var host = new HeadlessHost();
+        var obj = host.World.CreateObject("o");
+        obj.AddComponent<Stubborn>();
+        var plain = obj.AddComponent<Plain>();
+        obj.SetActive(false);
+        Assert.True(obj.ActiveInHierarchy);
+        Assert.True(plain.IsActiveAndEnabled);
+    }
 }
