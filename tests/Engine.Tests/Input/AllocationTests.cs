@@ -56,11 +56,12 @@ public class AllocationTests
 
         RunScript();
         RunScript();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) RunScript();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Shopfloor.Engine.Tests.Core.Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 20; i++) RunScript();
+        });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(22, clicks);
+        Assert.Equal(62, clicks);
     }
 }

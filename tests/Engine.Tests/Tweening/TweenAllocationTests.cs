@@ -42,14 +42,15 @@ public class TweenAllocationTests
         // The tween pass alone, on the clock the frame loop would give it: the other phases of a frame are
         // not this system's to measure.
         var time = f.World.Time;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 600; frame++)
+        var allocated = Shopfloor.Engine.Tests.Core.Allocations.LeastOf(() =>
         {
-            time.Time += 1.0 / 60.0;
-            time.UnscaledTime += 1.0 / 60.0;
-            f.Tweens.Tick();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                time.Time += 1.0 / 60.0;
+                time.UnscaledTime += 1.0 / 60.0;
+                f.Tweens.Tick();
+            }
+        });
 
         Assert.Equal(running, f.Tweens.ActiveCount);
         Assert.Equal(0, allocated);

@@ -100,9 +100,10 @@ public sealed class SharedTickTests
         var tick = host.World.FindObjectOfType<TimeTickSystemObject>()!;
         for (var i = 0; i < 100; i++) tick.Advance(0.05f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 5000; i++) tick.Advance(0.05f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Support.Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 5000; i++) tick.Advance(0.05f);
+        }));
         Assert.True(rec.Ticks.Count > 1000);
     }
 

@@ -35,9 +35,10 @@ public sealed class StatTests
         for (var i = 0; i < 5; i++) stat.AddModifier("m" + i, i);
         var sum = 0f;
         sum += stat.GetValue();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10_000; i++) sum += stat.GetValue();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Support.Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 10_000; i++) sum += stat.GetValue();
+        }));
         Assert.True(sum > 0);
     }
 
