@@ -25,11 +25,18 @@ public sealed class HouseRulesTests
     [Fact]
     public void OnlyTheDesktopBackEndUsesTheWindowLibrary()
     {
-        var offenders = SourceFiles()
+        var offenders = SourceFiles("src")
             .Where(f => !f.StartsWith("src/Engine.Desktop/", StringComparison.Ordinal))
             .Where(f => Regex.IsMatch(File.ReadAllText(Path.Combine(Root, f)), @"\bRaylib"))
             .ToList();
         Assert.Empty(offenders);
+
+        // Tests and benchmarks reach the window back end through its own types, never the binding.
+        var outside = SourceFiles("tests").Concat(SourceFiles("bench"))
+            .Where(f => f != "tests/Engine.Tests/Core/HouseRulesTests.cs")
+            .Where(f => File.ReadAllText(Path.Combine(Root, f)).Contains("Raylib_cs", StringComparison.Ordinal))
+            .ToList();
+        Assert.Empty(outside);
 
         var projects = Directory.GetFiles(Path.Combine(Root, "src"), "*.csproj", SearchOption.AllDirectories)
             .Where(p => !p.Contains("Engine.Desktop") && !p.Contains(Path.Combine("src", "App")))
@@ -42,7 +49,7 @@ public sealed class HouseRulesTests
     [MemberData(nameof(Banned))]
     public void GameEngineAndPlatformCodeAvoidsBannedCalls(string pattern, string instead)
     {
-        var offenders = SourceFiles()
+        var offenders = SourceFiles("src")
             .Where(f => f.StartsWith("src/Engine/", StringComparison.Ordinal) || f.StartsWith("src/Game/", StringComparison.Ordinal) ||
                         f.StartsWith("src/Platform/", StringComparison.Ordinal))
             .Where(f => !Allowed.Contains(f))
@@ -51,8 +58,9 @@ public sealed class HouseRulesTests
         Assert.True(offenders.Count == 0, $"{instead}: {string.Join(", ", offenders)}");
     }
 
-    private static IEnumerable<string> SourceFiles() =>
-        Directory.GetFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
+    private static IEnumerable<string> SourceFiles(string folder) =>
+        !Directory.Exists(Path.Combine(Root, folder)) ? [] :
+        Directory.GetFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
             .Where(f => !f.Contains("/obj/") && !f.Contains("/bin/"));
 

@@ -101,7 +101,7 @@ public class TextTests
         var lines = new List<TextLine>();
         const string text = "aa bb aa bb aaaaaaa\nbb aa";
         TextLayout.Wrap(font, text, 10, 30, lines);
-        Assert.Equal(0, Shopfloor.Engine.Tests.Core.Allocations.LeastOf(() =>
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
             for (var i = 0; i < 100; i++) TextLayout.Wrap(font, text, 10, 30, lines);
         }));

@@ -56,7 +56,7 @@ public class AllocationTests
 
         RunScript();
         RunScript();
-        var allocated = Shopfloor.Engine.Tests.Core.Allocations.LeastOf(() =>
+        var allocated = Allocations.LeastOf(() =>
         {
             for (var i = 0; i < 20; i++) RunScript();
         });

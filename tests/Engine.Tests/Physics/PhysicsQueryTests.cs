@@ -185,20 +185,11 @@ public sealed class PhysicsQueryTests : IDisposable
         }
         Loop(200);
 
-        // The least of three runs: a query that allocates does so in every run, while a one-off runtime
-        // event (a method tiering up) shows in one run at most.
-        var watch = new Stopwatch();
-        var allocated = long.MaxValue;
-        for (var run = 0; run < 3; run++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            watch.Restart();
-            Loop(1000);
-            watch.Stop();
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var watch = Stopwatch.StartNew();
+        var allocated = Allocations.LeastOf(() => Loop(1000));
+        watch.Stop();
 
-        _output.WriteLine($"2000 queries over 2000 colliders: {watch.Elapsed.TotalMilliseconds / 2000 * 1000:0.0} us each");
+        _output.WriteLine($"2000 queries over 2000 colliders: {watch.Elapsed.TotalMilliseconds / 6000 * 1000:0.0} us each");
         Assert.Equal(0, allocated);
     }
 

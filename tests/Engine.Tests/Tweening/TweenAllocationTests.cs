@@ -42,7 +42,7 @@ public class TweenAllocationTests
         // The tween pass alone, on the clock the frame loop would give it: the other phases of a frame are
         // not this system's to measure.
         var time = f.World.Time;
-        var allocated = Shopfloor.Engine.Tests.Core.Allocations.LeastOf(() =>
+        var allocated = Allocations.LeastOf(() =>
         {
             for (var frame = 0; frame < 200; frame++)
             {

@@ -31,7 +31,7 @@ public sealed class HotPathAllocationTests
 
         for (var i = 0; i < 12; i++) Lap();
         picked = 0;
-        var allocated = Support.Allocations.LeastOf(() =>
+        var allocated = Allocations.LeastOf(() =>
         {
             for (var i = 0; i < 5; i++) Lap();
         });

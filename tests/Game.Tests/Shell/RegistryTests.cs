@@ -41,7 +41,7 @@ public sealed class RegistryTests
         var shelves = new RunTimeList<Shelf>();
         for (var i = 0; i < 20; i++) shelves.Enlist(new Shelf { type = (IngredientType)i });
         var found = Walk(shelves, 1);
-        Assert.Equal(0, Support.Allocations.LeastOf(() => found += Walk(shelves, 10_000)));
+        Assert.Equal(0, Allocations.LeastOf(() => found += Walk(shelves, 10_000)));
         Assert.True(found > 0);
 
         static int Walk(RunTimeList<Shelf> shelves, int times)

@@ -100,7 +100,7 @@ public sealed class SharedTickTests
         var tick = host.World.FindObjectOfType<TimeTickSystemObject>()!;
         for (var i = 0; i < 100; i++) tick.Advance(0.05f);
 
-        Assert.Equal(0, Support.Allocations.LeastOf(() =>
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
             for (var i = 0; i < 5000; i++) tick.Advance(0.05f);
         }));

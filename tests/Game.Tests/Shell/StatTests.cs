@@ -35,7 +35,7 @@ public sealed class StatTests
         for (var i = 0; i < 5; i++) stat.AddModifier("m" + i, i);
         var sum = 0f;
         sum += stat.GetValue();
-        Assert.Equal(0, Support.Allocations.LeastOf(() =>
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
             for (var i = 0; i < 10_000; i++) sum += stat.GetValue();
         }));

@@ -1,4 +1,4 @@
-namespace Shopfloor.Engine.Tests.Core;
+namespace Shopfloor.Tests.Support;
 
 /// <summary>
 /// Bytes a warm piece of work allocates on this thread: the least of a few runs. Work that allocates
