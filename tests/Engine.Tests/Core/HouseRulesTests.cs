@@ -5,7 +5,7 @@ namespace Shopfloor.Engine.Tests.Core;
 /// <summary>Rules a grep can check: the window library stays in its project, and no code reads the wall clock or sleeps.</summary>
 public sealed class HouseRulesTests
 {
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = RepositoryRoot.Path;
 
     // The one place each banned call is the point of the file.
     private static readonly string[] Allowed =
@@ -66,13 +66,4 @@ public sealed class HouseRulesTests
 
     private static string StripComments(string code) =>
         Regex.Replace(code, @"//[^\n]*|/\*.*?\*/", "", RegexOptions.Singleline);
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Shopfloor.slnx"))) return dir.FullName;
-        }
-        throw new InvalidOperationException("Repository root not found.");
-    }
 }

@@ -7,7 +7,7 @@ public class GeneratedRowClassesTests
     [Fact]
     public void TheCommittedRowClassesAreWhatTheSchemaGenerates()
     {
-        var folder = Path.Combine(RepositoryRoot(), "src", "Game", "tables");
+        var folder = Path.Combine(RepositoryRoot.Path, "src", "Game", "tables");
 
         var drift = TableCodeGenerator.FindDrift(TableFixture.Schema, folder);
 
@@ -41,12 +41,5 @@ public class GeneratedRowClassesTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Shopfloor.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The tests run outside the repository.");
     }
 }
