@@ -20,7 +20,7 @@ public sealed class HudTests
         var (game, counter) = Store();
         using (game)
         {
-            game.GameValue.IncreaseMoney(1234);
+            game.GameValue.AddMoney(1234, announce: false);
             game.Step();
             Assert.Equal("0", counter.cashText!.Text);
             game.Channel<GameEvent>(EventChannels.EV_UpdateCash).Raise();

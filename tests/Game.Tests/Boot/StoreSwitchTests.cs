@@ -32,7 +32,7 @@ public sealed class StoreSwitchTests
     {
         using var game = new BootTestHost();
         game.BootToStore();
-        game.GameValue.IncreaseMoney(75);
+        game.GameValue.AddMoney(75);
         var oldMap = game.Map!;
 
         game.Channel<IDStoreGameEvent>(EventChannels.ev_LoadStore).Raise(IdStore.Store2);
@@ -123,7 +123,7 @@ public sealed class StoreSwitchTests
         using var game = new BootTestHost();
         game.BootToStore();
         File.Delete(game.FilePath("MapData.json"));
-        game.GameValue.IncreaseMoney(40);
+        game.GameValue.AddMoney(40);
 
         ShopfloorGame.SaveOnQuit(game.World);
 

@@ -102,12 +102,27 @@ public sealed class RecordTests
     [Theory]
     [InlineData(100, 50, 150)]
     [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
-    [InlineData(10, -30, -20)]
-    [InlineData(int.MinValue + 1, -10, int.MinValue)]
-    public void MoneyStopsAtTheIntRangeInsteadOfWrapping(int money, int add, int after)
+    [InlineData(10, -30, 0)]
+    public void MoneyStopsAtTheIntRangeAndNeverGoesBelowZero(int money, int add, int after)
     {
         var record = new GameValueDataSave { SerializedSaveData = { money = money } };
-        record.IncreaseMoney(add);
+        record.AddMoney(add);
         Assert.Equal(after, record.SerializedSaveData.money);
+    }
+
+    [Theory]
+    [InlineData(100, 40, true, 60)]
+    [InlineData(100, 100, true, 0)]
+    [InlineData(100, 101, false, 100)]
+    [InlineData(100, -5, false, 100)]
+    public void SpendIsRefusedWhenTheMoneyDoesNotCoverIt(int money, int spend, bool ok, int after)
+    {
+        var cash = new Shopfloor.Game.Shell.Events.GameEvent();
+        var raised = 0;
+        cash.AddListener(() => raised++);
+        var record = new GameValueDataSave { SerializedSaveData = { money = money }, CashChanged = cash };
+        Assert.Equal(ok, record.SpendMoney(spend));
+        Assert.Equal(after, record.SerializedSaveData.money);
+        Assert.Equal(ok && spend > 0 ? 1 : 0, raised);
     }
 }

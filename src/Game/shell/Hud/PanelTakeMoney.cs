@@ -44,7 +44,8 @@ public sealed class PanelTakeMoney : Component
         if (IsCollected) return;
         IsCollected = true;
         if (btnCollect != null) btnCollect.Interactable = false;
-        gameValueDataSave_Runtime!.IncreaseMoney(numMoney);
+        // The counter follows the effect, so the change is announced when it ends.
+        gameValueDataSave_Runtime!.AddMoney(numMoney, announce: false);
         var cash = EV_UpdateCash;
         var effect = UI_RewardMoneySystem.Instance;
         if (effect != null) effect.StartEffect(numMoney, () => cash?.Raise());

@@ -77,6 +77,7 @@ public sealed class DataSystemContainerSO : DataAsset
         _playerDataSave_Runtime = Live<PlayerDataSave>(DataSaveKey.PLAYER_IDENTIFIER);
         _gameValueDataSave_Init = Shipped<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
         _gameValueDataSave_Runtime = Live<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
+        _gameValueDataSave_Runtime.CashChanged = Events.EventChannels.Get<Events.GameEvent>(world, Events.EventChannels.EV_UpdateCash);
         _staffDataSave_Init = Shipped<StaffDataSave>(DataSaveKey.STAFF_IDENTIFIER);
         _staffDataSave_Runtime = Live<StaffDataSave>(DataSaveKey.STAFF_IDENTIFIER);
         tutorialData_Init = Shipped<TutorialData>(DataSaveKey.TUTORIAL_SAVE);
