@@ -99,6 +99,18 @@ internal sealed class BootTestHost : IDisposable
         WriteFile("GameValueData.json",
             $"{{\"SerializedSaveData\":{{\"money\":{money},\"currentStore\":\"{current}\",\"currentRewardStore\":\"{reward}\",\"timeToStartInterstitialAds\":190.0,\"startBoosterIntervalTime\":0.0}}}}");
 
+    /// <summary>Writes an "UnlockData" file before the boot; the store's other areas come from its shipped table.</summary>
+    public void SaveUnlocks(params (string Id, int Price, bool Open)[] infos) =>
+        WriteFile("UnlockData.json", "{\"SerializedUnlockSaveData\":{\"unlockInfos\":[" +
+            string.Join(",", infos.Select(i => $"{{\"unlockId\":\"{i.Id}\",\"price\":{i.Price},\"isOpen\":{(i.Open ? "true" : "false")}}}")) + "]}}");
+
+    /// <summary>The area whose purchase opens a store's travel pad.</summary>
+    public static string TravelAreaOf(IdStore store) =>
+        store == IdStore.Store6 ? "S6_StoreNext" : $"S{(int)store + 1}_Store{(int)store + 2}";
+
+    /// <summary>A save in which the store's travel pad is bought.</summary>
+    public void SaveTravelPadBought(IdStore store) => SaveUnlocks((TravelAreaOf(store), 0, true));
+
     public void Dispose()
     {
         Pause.isPauseForReconnection = false;

@@ -150,7 +150,8 @@ public sealed class StoreSwitchTests
         {
             game.Channel<IDStoreGameEvent>(EventChannels.ev_LoadStore).Raise(id);
             game.RunUntilStarted(id);
-            Assert.NotNull(game.World.FindObjectOfType<GoNextStoreCarController>());
+            // Placed by every store, hidden until its area is bought.
+            Assert.NotNull(game.World.FindObjectOfType<GoNextStoreCarController>(includeInactive: true));
             Assert.NotNull(game.World.FindObjectOfType<Shopfloor.Game.Shell.Hud.UICashController>());
         }
         Assert.Equal(0, game.Errors);

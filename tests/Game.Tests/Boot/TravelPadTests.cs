@@ -10,6 +10,7 @@ public sealed class TravelPadTests
     {
         var game = new BootTestHost();
         game.SaveGameValue(0, store);
+        game.SaveTravelPadBought(store);
         game.BootToStore(store);
         var pad = game.World.FindObjectOfType<GoNextStoreCarController>()!;
         var player = game.World.CreateObject("Visitor");

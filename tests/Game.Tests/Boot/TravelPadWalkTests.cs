@@ -10,6 +10,7 @@ public sealed class TravelPadWalkTests
     public void ThePlayerStandingOnThePadIsTakenToTheNextStore()
     {
         using var game = new BootTestHost();
+        game.SaveTravelPadBought(IdStore.Store1);
         game.BootToStore();
         var player = game.World.FindObjectOfType<CharacterBehaviour>()!;
         var pad = game.World.FindObjectOfType<GoNextStoreCarController>()!;

@@ -1,6 +1,7 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Floor;
+using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Runtime;
@@ -28,6 +29,7 @@ public static class ShopfloorGame
         ShellArt.Register(world);
         ShellTemplates.Register(world);
         FloorContent.Register(world);
+        UnlockTemplates.Register(world);
         BootScenes.Register(world);
         StoreScenes.Register(world);
         var scenes = SceneReferenceSOData.Of(world);
@@ -54,6 +56,9 @@ public static class ShopfloorGame
         // Records exist once the persistent managers loaded them; before that there is nothing to keep.
         if (world.DataAssets.IsLoaded(DataSystemContainerSO.AssetKey))
         {
+            // Unlock progress first and money second, as the pads write them, so a quit mid-payment keeps both.
+            var unlock = world.DataAssets.Get<UnlockData>(DataSaveKey.UNLOCK_IDENTIFIER);
+            new SaveGeneric<UnlockData>(world, DataSaveKey.UNLOCK_IDENTIFIER, unlock).SaveData();
             var data = world.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
             new SaveGeneric<GameValueDataSave>(world, DataSaveKey.GAME_VALUE_IDENTIFIER, data).SaveData();
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scheduling;
 using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Notify;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Registry;
@@ -24,6 +25,7 @@ public sealed class MapSystem : Component
     public MapDataSave? mapDataSave_Runtime;
     public CheckConnectionEventHandler? checkConnectionEventHandler;
     public StackingSystem? stackingSystem;
+    public BuildingPlacementManager? buildingPlacementManager;
 
     private SaveGeneric<MapDataSave>? saveGeneric;
 
@@ -48,11 +50,14 @@ public sealed class MapSystem : Component
     {
         checkConnectionEventHandler ??= GetComponent<CheckConnectionEventHandler>() ?? World.FindObjectOfType<CheckConnectionEventHandler>();
         stackingSystem ??= GetComponent<StackingSystem>() ?? World.FindObjectOfType<StackingSystem>();
+        buildingPlacementManager ??= GetComponent<BuildingPlacementManager>();
         StartRoutine(StartMap());
     }
 
     public IEnumerator StartMap()
     {
+        // The placement runs first and is not waited for.
+        buildingPlacementManager?.Initialize();
         checkConnectionEventHandler?.Init();
         yield return new WaitForSeconds(StartDelaySeconds);
         if (IsEnded) yield break;
@@ -65,12 +70,14 @@ public sealed class MapSystem : Component
         saveGeneric?.SaveData();
     }
 
-    /// <summary>Stops the store before another replaces it. Nothing is written here.</summary>
+    /// <summary>Stops the store before another replaces it. Only unlock saves still waiting are written here.</summary>
     public void EndMap()
     {
         if (IsEnded) return;
         IsEnded = true;
         stackingSystem?.StopStacking();
+        // Pending unlock saves are written now; the unlock announcements still waiting end with the store.
+        buildingPlacementManager?.EndPlacement();
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;
         if (scene != null) World.Tweens.KillAllOfScene(scene);

@@ -28,5 +28,8 @@ public sealed record StoreWall(Vector3 Position, Vector3 Size, Color? Color);
 /// <summary>A template to make, by catalogue key, at a position with a rotation (Euler degrees).</summary>
 public sealed record StorePlacement(string Template, Vector3 Position, Vector3 Rotation);
 
-/// <summary>Where the pad to the next store stands and how long the player waits on it.</summary>
-public sealed record StoreTravelPad(Vector3 Position, Vector3 Rotation, float TimeToUnlock);
+/// <summary>
+/// Where the pad to the next store stands, how long the player waits on it, and the unlock area whose
+/// purchase opens it (empty: open from the start).
+/// </summary>
+public sealed record StoreTravelPad(Vector3 Position, Vector3 Rotation, float TimeToUnlock, string UnlockId = "");

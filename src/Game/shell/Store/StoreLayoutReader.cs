@@ -184,7 +184,13 @@ public static class StoreLayoutReader
             if (t.ValueKind == JsonValueKind.Number && t.TryGetSingle(out var f) && float.IsFinite(f) && f > 0 && f <= 600) time = f;
             else log.Warning($"{source}: travelPad \"timeToUnlock\" must be a number of seconds above 0; 2 s is used.");
         }
-        return new StoreTravelPad(position, rotation, time);
+        var unlockId = "";
+        if (e.TryGetProperty("unlockId", out var u))
+        {
+            if (u.ValueKind == JsonValueKind.String) unlockId = u.GetString()!;
+            else log.Warning($"{source}: travelPad \"unlockId\" is not a text; the pad is open from the start.");
+        }
+        return new StoreTravelPad(position, rotation, time, unlockId);
     }
 
     private static bool TryColor(JsonElement parent, string name, Log log, string where, out Color color)

@@ -5,6 +5,7 @@ using Shopfloor.Engine.Navigation;
 using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.Scenes;
+using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Notify;
@@ -17,7 +18,8 @@ namespace Shopfloor.Game.Shell.Store;
 /// The one store-scene builder, filled for each store from content/stores/StoreN/store.json: floor,
 /// walls, the player, the placed objects, the travel pad, a camera when the layout brings none, the
 /// screen pieces, and last the store's systems under <see cref="MapSystem"/>, so that they find what the
-/// store holds when they are made.
+/// store holds when they are made. What the store's areas hold comes from its layout texts, placed by
+/// the <see cref="BuildingPlacementManager"/> when the store starts.
 /// </summary>
 public static class StoreScenes
 {
@@ -51,7 +53,7 @@ public static class StoreScenes
             Place(world, placement, "object", required: true);
             if (++made % ObjectsPerStep == 0) yield return 0.25f + 0.5f * made / Math.Max(1, layout.Objects.Count);
         }
-        if (layout.TravelPad is { } pad) PlaceTravelPad(world, pad);
+        var travelPad = layout.TravelPad is { } pad ? PlaceTravelPad(world, pad) : null;
         if (Camera.Main(world) is null) AddFallbackCamera(world, layout);
         yield return 0.8f;
 
@@ -72,6 +74,9 @@ public static class StoreScenes
         {
             c.panelTakeMoneyPref = world.Assets.Get<Template>(ShellTemplates.RewardPanel);
         });
+        // The store's areas, pads and unlocks; the travel pad waits hidden for its area.
+        var unlocks = root.AddComponent<BuildingPlacementManager>(m => m.storeId = layout.Id);
+        if (travelPad != null && layout.TravelPad!.UnlockId.Length > 0) unlocks.AddGatedObject(layout.TravelPad.UnlockId, travelPad);
         root.AddComponent<MapSystem>();
         root.AddComponent<LoadStoreSystem>();
         yield return 1f;
@@ -118,12 +123,13 @@ public static class StoreScenes
         template.Instantiate(world, null, placement.Position, MathUtil.Euler(placement.Rotation));
     }
 
-    private static void PlaceTravelPad(World world, StoreTravelPad pad)
+    private static SceneObject? PlaceTravelPad(World world, StoreTravelPad pad)
     {
-        if (!world.Assets.TryGet<Template>(ShellTemplates.TravelPad, out var template)) return;
+        if (!world.Assets.TryGet<Template>(ShellTemplates.TravelPad, out var template)) return null;
         var obj = template.Instantiate(world, null, pad.Position, MathUtil.Euler(pad.Rotation));
         var controller = obj.GetComponent<GoNextStoreCarController>();
         if (controller != null) controller.timeToUnlock = pad.TimeToUnlock;
+        return obj;
     }
 
     private static void AddFallbackCamera(World world, StoreLayout layout)

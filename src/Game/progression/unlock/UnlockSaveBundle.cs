@@ -1,0 +1,70 @@
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Scheduling;
+using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Save;
+
+namespace Shopfloor.Game.Progression.Unlock;
+
+/// <summary>
+/// Writes "UnlockData" and "GameValueData" together, in one frame, so a kill never leaves the money paid
+/// and the area unpaid on disk (or the reverse). "UnlockData" goes first: if the process dies between the
+/// two writes, the player keeps the money rather than losing it. Delayed writes belong to the store's
+/// placement and are flushed, not dropped, when the store ends.
+/// </summary>
+public sealed class UnlockSaveBundle
+{
+    private readonly SaveGeneric<UnlockData> _saveUnlock;
+    private readonly SaveGeneric<GameValueDataSave> _saveMoney;
+    private readonly Component _owner;
+    private readonly List<DelayedCall> _pending = new();
+
+    public UnlockSaveBundle(World world, UnlockData unlockData, GameValueDataSave gameValueData, Component owner)
+    {
+        _saveUnlock = new SaveGeneric<UnlockData>(world, DataSaveKey.UNLOCK_IDENTIFIER, unlockData);
+        _saveMoney = new SaveGeneric<GameValueDataSave>(world, DataSaveKey.GAME_VALUE_IDENTIFIER, gameValueData);
+        _owner = owner;
+    }
+
+    /// <summary>True while a delayed write is waiting.</summary>
+    public bool IsPending { get; private set; }
+
+    /// <summary>How many times both records were written; for tests and the log.</summary>
+    public int WriteCount { get; private set; }
+
+    public void SaveNow()
+    {
+        IsPending = false;
+        foreach (var call in _pending) call.Cancel();
+        _pending.Clear();
+        _saveUnlock.SaveData();
+        _saveMoney.SaveData();
+        WriteCount++;
+    }
+
+    /// <summary>Both records, <paramref name="delayMs"/> from now; each request is its own write.</summary>
+    public void SaveAfter(int delayMs)
+    {
+        IsPending = true;
+        DelayedCall? call = null;
+        call = _owner.DelayedCall(delayMs / 1000f, () =>
+        {
+            _pending.Remove(call!);
+            IsPending = _pending.Count > 0;
+            _saveUnlock.SaveData();
+            _saveMoney.SaveData();
+            WriteCount++;
+        });
+        if (call.IsPending) _pending.Add(call);
+        else
+        {
+            // The owner cannot hold work any more (the store is ending): write now rather than lose it.
+            SaveNow();
+        }
+    }
+
+    /// <summary>Writes now when a delayed write is waiting; does nothing otherwise.</summary>
+    public void Flush()
+    {
+        if (IsPending) SaveNow();
+    }
+}
