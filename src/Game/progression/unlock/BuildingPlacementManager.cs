@@ -76,7 +76,7 @@ public sealed class BuildingPlacementManager : Component
             Saves = Saves!,
             Owner = this,
             EV_Unlock = EV_Unlock,
-            FocusCamera = t => CameraController.Instance?.SetUnlockCamera(t, config.unlockMoveCameraSpeed, config.unlockMoveCameraDelay, null, null),
+            FocusCamera = t => World.FindObjectOfType<CameraController>()?.SetUnlockCamera(t, config.unlockMoveCameraSpeed, config.unlockMoveCameraDelay, null, null),
         };
         foreach (var (id, objects) in _gated)
         {

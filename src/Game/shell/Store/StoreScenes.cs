@@ -59,7 +59,11 @@ public static class StoreScenes
 
         var options = ShopfloorGame.OptionsOf(world);
         var hud = world.Assets.Get<Template>(ShellTemplates.Hud)?.Instantiate(world);
-        if (hud != null && options.Dev) hud.AddComponent<DevNetworkToggle>();
+        if (hud != null && options.Dev)
+        {
+            hud.AddComponent<DevNetworkToggle>();
+            hud.AddComponent<UnlockDevKeys>();
+        }
         world.Assets.Get<Template>(ShellTemplates.MoneyEffects)?.Instantiate(world);
         yield return 0.9f;
 
