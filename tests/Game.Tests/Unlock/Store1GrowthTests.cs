@@ -81,4 +81,31 @@ public sealed class Store1GrowthTests
         Assert.Contains("\"unlockId\":\"S1_Apple2\",\"price\":30", game.ReadFile("UnlockData.json"));
         Assert.Contains("\"money\":15", game.ReadFile("GameValueData.json"));
     }
+
+    [Fact]
+    public void QuittingWhilePayingWritesTheAreaAndTheMoneyAlike()
+    {
+        using var game = new BootTestHost();
+        game.BootToStore();
+        game.GameValue.AddMoney(100);
+        var pad = Placement(game).Context!.buildingSlots["S1_Apple2"];
+        var player = game.World.FindObjectOfType<CharacterBehaviour>()!;
+        player.Transform.Position = pad.Transform.Position;
+        Assert.True(game.Host.RunUntil(() => pad.price == 20, 600));
+
+        Shopfloor.Game.Shell.Boot.ShopfloorGame.SaveOnQuit(game.World);
+        Assert.Contains("\"unlockId\":\"S1_Apple2\",\"price\":20", game.ReadFile("UnlockData.json"));
+        Assert.Contains("\"money\":80", game.ReadFile("GameValueData.json"));
+    }
+
+    [Fact]
+    public void TheTravelAreasPadSaysWhereItLeads()
+    {
+        using var game = new BootTestHost();
+        game.SaveUnlocks(("S1_Start", 0, true), ("S1_Apple2", 0, true), ("S1_Cucumber4", 0, true));
+        game.BootToStore();
+        var pad = Placement(game).Context!.buildingSlots["S1_Store2"];
+        var label = Assert.IsType<StaffAreaUI>(pad._displayUI);
+        Assert.Equal(("Next store", "300"), (label.labelText!.Text, label.Text));
+    }
 }

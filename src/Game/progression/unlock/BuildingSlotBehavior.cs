@@ -23,6 +23,7 @@ public sealed class BuildingSlotBehavior : Component, IPlaceInteractable
 {
     public const float InteractSeconds = 0.1f;
     public const int MinimumRate = 10;
+    public const string TravelTerm = "Travel/Next store";
 
     public string id = "";
     public SceneObject? model;
@@ -80,7 +81,9 @@ public sealed class BuildingSlotBehavior : Component, IPlaceInteractable
         if (icon.nullCheck || _staffAreaUI is null) _displayUI = _areaUI;
         else
         {
-            _staffAreaUI.BindData(icon.unlockIcon, icon.unlockLabel);
+            // The travel pad's icon set may bring no name; the pad then says where it leads.
+            var travel = string.IsNullOrEmpty(icon.unlockLabel) && areaId.Contains("Store", StringComparison.Ordinal) ? TravelTerm : null;
+            _staffAreaUI.BindData(icon.unlockIcon, icon.unlockLabel, travel);
             _displayUI = _staffAreaUI;
         }
         if (_displayUI == null) World.Log.Error($"Unlock pad '{areaId}' has no label.");

@@ -18,6 +18,9 @@ public sealed class StaffAreaUI : AreaUI
     public GameEvent? ev_SetingLanguage;
     public string? label;
 
+    /// <summary>A whole term shown in place of an "Upgrade/" name (the travel pad's "Travel/Next store").</summary>
+    public string? term;
+
     protected override void Awake()
     {
         _iconCache ??= World.DataAssets.Get<IconCache>(IconCache.AssetKey);
@@ -25,9 +28,10 @@ public sealed class StaffAreaUI : AreaUI
         this.ListenWhileEnabled(ev_SetingLanguage, UpdateText);
     }
 
-    public void BindData(Sprite? sprite, string? newLabel)
+    public void BindData(Sprite? sprite, string? newLabel, string? wholeTerm = null)
     {
         label = newLabel;
+        term = wholeTerm;
         if (imageIcon != null) imageIcon.Sprite = sprite;
         UpdateText();
     }
@@ -42,6 +46,8 @@ public sealed class StaffAreaUI : AreaUI
 
     public void UpdateText()
     {
-        if (labelText != null) labelText.Text = string.IsNullOrEmpty(label) ? "" : TolkValue.GetNameUpgrade(label);
+        if (labelText is null) return;
+        if (!string.IsNullOrEmpty(label)) labelText.Text = TolkValue.GetNameUpgrade(label);
+        else labelText.Text = string.IsNullOrEmpty(term) ? "" : TolkValue.Translate(term);
     }
 }
