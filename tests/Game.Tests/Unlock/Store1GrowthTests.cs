@@ -107,5 +107,10 @@ public sealed class Store1GrowthTests
         var pad = Placement(game).Context!.buildingSlots["S1_Store2"];
         var label = Assert.IsType<StaffAreaUI>(pad._displayUI);
         Assert.Equal(("Next store", "300"), (label.labelText!.Text, label.Text));
+
+        // A language change while the pad stands re-translates its name at once.
+        Shopfloor.Game.Shell.Localization.LocalizationManager.Get(game.World).SetLanguage("Español");
+        game.Channel<Shopfloor.Game.Shell.Events.GameEvent>(Shopfloor.Game.Shell.Events.EventChannels.ev_SetingLanguage).Raise();
+        Assert.Equal("Siguiente tienda", label.labelText.Text);
     }
 }
