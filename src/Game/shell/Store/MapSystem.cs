@@ -25,8 +25,6 @@ public sealed class MapSystem : Component
     public CheckConnectionEventHandler? checkConnectionEventHandler;
     public StackingSystem? stackingSystem;
 
-    private SaveGeneric<MapDataSave>? saveGeneric;
-
     /// <summary>True once the store has been torn down; it is not started or torn down again.</summary>
     public bool IsEnded { get; private set; }
 
@@ -40,7 +38,6 @@ public sealed class MapSystem : Component
     {
         soRunTime ??= SoRunTime.Of(World);
         mapDataSave_Runtime ??= World.DataAssets.Get<MapDataSave>(DataSaveKey.MAP_IDENTIFIER);
-        saveGeneric = new SaveGeneric<MapDataSave>(World, DataSaveKey.MAP_IDENTIFIER, mapDataSave_Runtime);
         World.Time.TargetFrameRate = FrameRateFor(DeviceServices.Info(World).SystemMemoryMb);
     }
 
@@ -59,11 +56,18 @@ public sealed class MapSystem : Component
         IsStarted = true;
     }
 
-    /// <summary>Writes the store's counts into the live map record, then the "MapData" file.</summary>
+    /// <summary>Writes the store's counts into the live map record, then the "MapData" file through the record container.</summary>
     public void SaveData()
     {
-        saveGeneric?.SaveData();
+        WriteCounts();
+        DataSystemContainerSO.Get(World).Save(DataSaveKey.MAP_IDENTIFIER);
     }
+
+    /// <summary>
+    /// The store's places write their counts into the live map record. Quitting runs this alone and
+    /// leaves the write to the container, which skips a record that did not change.
+    /// </summary>
+    public void WriteCounts() { }
 
     /// <summary>Stops the store before another replaces it. Nothing is written here.</summary>
     public void EndMap()
