@@ -29,6 +29,9 @@ public sealed class Preferences
     private bool _copyAsideBeforeWrite;
     private bool _leftAlone;
 
+    // The bytes the file holds as last read or written, so a save that changes nothing writes nothing.
+    private byte[]? _fileBytes;
+
     public Preferences(DataFolder folder, Log log)
     {
         _folder = folder;
@@ -79,9 +82,12 @@ public sealed class Preferences
         if (AutoSave) Save();
     }
 
+    /// <summary>Writes the file, unless it already holds exactly these values.</summary>
     public void Save()
     {
         if (_leftAlone) return;
+        var bytes = Write();
+        if (_fileBytes != null && bytes.AsSpan().SequenceEqual(_fileBytes) && _folder.Exists(FileName)) return;
         if (_copyAsideBeforeWrite)
         {
             var copy = _folder.SetAside(FileName, copy: true);
@@ -93,7 +99,7 @@ public sealed class Preferences
             _log.Warning($"'{FileName}' was read in part; the file as it was is kept as '{copy}'.");
             _copyAsideBeforeWrite = false;
         }
-        _folder.WriteAtomic(FileName, Write());
+        if (_folder.WriteAtomic(FileName, bytes)) _fileBytes = bytes;
     }
 
     private void Set(string key, object value)
@@ -176,7 +182,11 @@ public sealed class Preferences
                 _log.Error($"Preferences file '{FileName}' could not be read ({reason}); it is left alone, and preferences start empty and are not saved.");
                 return;
             case DataReadResult.Read:
-                if (TryParse(bytes!, out reason)) return;
+                if (TryParse(bytes!, out reason))
+                {
+                    _fileBytes = bytes;
+                    return;
+                }
                 break;
         }
         _values.Clear();

@@ -13,8 +13,8 @@ namespace Shopfloor.Game.Shell.Store;
 /// <summary>
 /// The root of a store scene. When made it sets the frame rate for the machine's memory; at its start
 /// it starts the store (<see cref="StartMap"/>); before a switch the old store is torn down
-/// (<see cref="EndMap"/>); when the game loses focus, and when it quits, the store's map record is
-/// written (<see cref="SaveData"/>).
+/// (<see cref="EndMap"/>); when the game loses focus the store's map record is written
+/// (<see cref="SaveData"/>), and with it every other record that changed.
 /// </summary>
 public sealed class MapSystem : Component
 {
@@ -80,8 +80,11 @@ public sealed class MapSystem : Component
         if (scene != null) World.Tweens.KillAllOfScene(scene);
     }
 
+    /// <summary>Losing focus writes the map record, then every other record that changed since its last write.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) SaveData();
+        if (hasFocus) return;
+        SaveData();
+        DataSystemContainerSO.Get(World).SaveChanged();
     }
 }
