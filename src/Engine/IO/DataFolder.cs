@@ -57,6 +57,13 @@ public sealed class DataFolder
         return path != null && FileKind.Of(path) != FileKindResult.Missing;
     }
 
+    /// <summary>True when the name is a regular file (a link to one counts).</summary>
+    public bool IsRegularFile(string name)
+    {
+        var path = PathOf(name);
+        return path != null && FileKind.Of(path) == FileKindResult.Regular;
+    }
+
     /// <summary>
     /// Reads a regular file of at most <paramref name="maxBytes"/> bytes. Anything else is refused
     /// unopened (a folder, a device, a pipe, a link to one) or unread past the cap; nothing is logged.

@@ -87,7 +87,7 @@ public sealed class Preferences
     {
         if (_leftAlone) return;
         var bytes = Write();
-        if (_fileBytes != null && bytes.AsSpan().SequenceEqual(_fileBytes) && _folder.Exists(FileName)) return;
+        if (_fileBytes != null && bytes.AsSpan().SequenceEqual(_fileBytes) && _folder.IsRegularFile(FileName)) return;
         if (_copyAsideBeforeWrite)
         {
             var copy = _folder.SetAside(FileName, copy: true);

@@ -144,7 +144,7 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         if (_held) return false;
         var bytes = Serialize(runtimeData.Get());
         if (bytes is null) return false;
-        if (_lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && (!_onDisk || _files.Exists(identifier))) return false;
+        if (_lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && (!_onDisk || _files.IsRegularFile(identifier))) return false;
         return Write(bytes);
     }
 
@@ -182,7 +182,7 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         }
         var bytes = Serialize(record);
         if (bytes is null) return;
-        if (!force && _onDisk && _lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && _files.Exists(identifier))
+        if (!force && _onDisk && _lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && _files.IsRegularFile(identifier))
         {
             LastWriteSucceeded = true;
             return;
