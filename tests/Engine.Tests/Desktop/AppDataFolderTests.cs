@@ -90,4 +90,16 @@ public sealed class AppDataFolderTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_root, Preferences.FileName + ".bad")));
         if (OperatingSystem.IsLinux()) Assert.True(Path.Exists(Path.Combine(_root, "MapData.json.bad")));
     }
+
+    [Fact]
+    public void AnUnwritableDataFolderIsSaidOnceAndTheGameStillRuns()
+    {
+        // /proc takes no new entries, even from root.
+        if (!OperatingSystem.IsLinux() || !Directory.Exists("/proc/self")) return;
+        var (code, stdout, stderr) = Run("--headless", "--frames", "120", "--data-dir", "/proc/shopfloor-" + Guid.NewGuid().ToString("N"));
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("frames 120, simulated", Assert.Single(Lines(stdout)));
+        Assert.Contains("cannot be written", Assert.Single(Lines(stderr)));
+    }
 }
