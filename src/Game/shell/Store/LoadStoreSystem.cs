@@ -50,6 +50,8 @@ public sealed class LoadStoreSystem : Component
             return;
         }
         _switching = true;
+        // The store being left keeps its counts, as a quit would.
+        mapSystem?.WriteCounts();
         DataSystemContainerSO.Get(World).SaveChanged();
         mapSystem?.EndMap();
         LoadingScene.Instance?.Show();

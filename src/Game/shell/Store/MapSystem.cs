@@ -64,8 +64,8 @@ public sealed class MapSystem : Component
     }
 
     /// <summary>
-    /// The store's places write their counts into the live map record. Quitting runs this alone and
-    /// leaves the write to the container, which skips a record that did not change.
+    /// The store's places write their counts into the live map record. Quitting and a store switch run
+    /// this alone and leave the write to the container's flush, which skips a record that did not change.
     /// </summary>
     public void WriteCounts() { }
 
