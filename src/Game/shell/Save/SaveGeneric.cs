@@ -6,9 +6,10 @@ namespace Shopfloor.Game.Shell.Save;
 
 /// <summary>
 /// The save slot of one record: its file (the key followed by ".json"), the shipped default and the
-/// live record. The record container owns the three-part slots and writes every record through them;
-/// the two-part form (no default) only writes. Writes are atomic, so a crash mid-write leaves the old
-/// file whole.
+/// live record. The record container owns the three-part slots and writes every record through them
+/// (<see cref="DataSystemContainerSO.Save"/>); game code never makes a slot of its own. The two-part
+/// form (no default) only writes, and knows nothing of what was loaded, so it is for tools and tests.
+/// Writes are atomic, so a crash mid-write leaves the old file whole.
 /// <para>
 /// What the slot protects: only a regular file under the size cap is read. A file that cannot be read
 /// is moved aside as "&lt;key&gt;.json.bad" (or ".2.bad" and on, never over an earlier one) and the record
