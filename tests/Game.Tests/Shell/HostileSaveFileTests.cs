@@ -128,4 +128,34 @@ public sealed class HostileSaveFileTests
         container.SaveChanged();
         Assert.True(File.Exists(host.FilePath("CustomizeData.json.bad")));
     }
+
+    /// <summary>A record whose merge throws, as a fault in any record's code would.</summary>
+    public sealed class ThrowingRecord : SaveRecord, ISaveable<ThrowingRecord>
+    {
+        public int value;
+
+        public void Copy(ThrowingRecord copyFrom) => value = copyFrom.value;
+        public void UpdateContent(ThrowingRecord updateContentFrom) => throw new InvalidOperationException("merge fault");
+        public void ResetData() => value = 0;
+        public ThrowingRecord Get() => this;
+    }
+
+    [Fact]
+    public void ARecordWhoseLoadThrowsIsLeftAloneAndNotWrittenOver()
+    {
+        using var host = new ShellTestHost();
+        host.WriteFile("Odd.json", "{\"value\":7}");
+        var before = File.ReadAllBytes(host.FilePath("Odd.json"));
+        var live = new ThrowingRecord();
+        var slot = new SaveGeneric<ThrowingRecord>(host.World, "Odd", new ThrowingRecord(), live);
+
+        slot.LoadDataSave();
+        live.value = 1;
+        slot.SaveData();
+        slot.SaveIfChanged();
+
+        Assert.True(slot.IsHeld);
+        Assert.Equal(before, File.ReadAllBytes(host.FilePath("Odd.json")));
+        Assert.True(host.Lines.Contains(LogLevel.Error, "failed to load (InvalidOperationException: merge fault)"));
+    }
 }

@@ -81,6 +81,16 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         }
         _held = false;
         _copyAsideBeforeWrite = false;
+        try { Load(initData); }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the file may be good: it is not written over this session.
+            Hold($"Save record '{identifier}' failed to load ({e.GetType().Name}: {e.Message}); the file is left alone.");
+        }
+    }
+
+    private void Load(ISaveable<T> initData)
+    {
         var result = _files.TryRead(identifier, SaveJson.MaxFileBytes, out var bytes, out var reason);
         if (result == DataReadResult.TooLarge) reason = $"it holds more than a save file can be ({SaveJson.MaxFileBytes} bytes)";
         if (result != DataReadResult.Missing) _log.Info("Exist file save with key " + identifier + ", load to Scriptable Object");
@@ -169,7 +179,8 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         _heldReported = false;
         _onDisk = false;
         _lastBytes = null;
-        runtimeData.Copy(initData!.Get());
+        try { runtimeData.Copy(initData!.Get()); }
+        catch (Exception e) { _log.Error($"Save record '{identifier}' could not start from its shipped default: {e.Message}"); }
     }
 
     private void WriteRecord(T record, bool force)
