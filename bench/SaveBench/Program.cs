@@ -56,6 +56,17 @@ try
     for (var i = 0; i < 20; i++) warm.Add(LoadAll(dataPath, log));
     warm.Sort();
     Console.WriteLine($"defaults and files loaded again in a warm process: median {warm[warm.Count / 2]:F2} ms, worst {warm[^1]:F2} ms");
+    using (var flushWorld = new World(new WorldOptions { DataPath = dataPath, Log = log }))
+    {
+        var container = DataSystemContainerSO.Get(flushWorld);
+        container.InitializeSaveLoad();
+        container.SaveChanged();
+        for (var i = 0; i < 20; i++) container.SaveChanged();
+        var flush = Stopwatch.StartNew();
+        const int flushRounds = 200;
+        for (var i = 0; i < flushRounds; i++) container.SaveChanged();
+        Console.WriteLine($"flush of the 11 late-game records with nothing changed (nothing written): {flush.Elapsed.TotalMicroseconds / flushRounds:F1} us");
+    }
 
     // The largest record: 1,000 unlock entries.
     var unlock = MakeUnlocks(1000);
@@ -77,10 +88,23 @@ try
         live.Copy(unlock);
         var slot = new SaveGeneric<UnlockData>(world, DataSaveKey.UNLOCK_IDENTIFIER, new UnlockData(), live);
         const int fileRounds = 200;
-        for (var i = 0; i < 20; i++) slot.SaveData();
+        // A changed record each round: an unchanged one is not written again (measured next).
+        var first = live.SerializedUnlockSaveData.unlockInfos[0];
+        for (var i = 0; i < 20; i++)
+        {
+            first.price = i;
+            slot.SaveData();
+        }
         sw.Restart();
-        for (var i = 0; i < fileRounds; i++) slot.SaveData();
+        for (var i = 0; i < fileRounds; i++)
+        {
+            first.price = 1000 + i;
+            slot.SaveData();
+        }
         Console.WriteLine($"  slot write (encode, temporary file, flush to disk, rename): {sw.Elapsed.TotalMicroseconds / fileRounds:F1} us");
+        sw.Restart();
+        for (var i = 0; i < fileRounds; i++) slot.SaveIfChanged();
+        Console.WriteLine($"  unchanged record, write skipped (encode, compare): {sw.Elapsed.TotalMicroseconds / fileRounds:F1} us");
         for (var i = 0; i < 20; i++) slot.LoadDataSave();
         sw.Restart();
         for (var i = 0; i < fileRounds; i++) slot.LoadDataSave();

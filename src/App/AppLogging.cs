@@ -22,10 +22,16 @@ public sealed class AppLogging : IDisposable
     /// <summary>The log file, or null when it could not be opened (the console still gets everything).</summary>
     public string? FilePath { get; }
 
-    public static AppLogging Open(string dataDir, LogLevel consoleMinimum)
+    /// <summary>
+    /// The console gets lines at or above <paramref name="consoleMinimum"/>, warnings and errors on
+    /// standard error; the file gets everything, unless <paramref name="withFile"/> is false (a folder
+    /// that cannot be written, which the caller reports).
+    /// </summary>
+    public static AppLogging Open(string dataDir, LogLevel consoleMinimum, bool withFile = true)
     {
         var log = new Log();
-        log.AddSink(new LevelFilterSink(new ConsoleLogSink(), consoleMinimum));
+        log.AddSink(new LevelFilterSink(new ConsoleLogSink(warningsToError: true), consoleMinimum));
+        if (!withFile) return new AppLogging(log, null, null);
         var path = Path.Combine(dataDir, FileName);
         try
         {

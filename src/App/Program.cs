@@ -3,6 +3,7 @@ using Shopfloor.App.Sandbox;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Desktop;
 using Shopfloor.Engine.Hosting;
+using Shopfloor.Engine.IO;
 using Shopfloor.Engine.Logging;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Shared;
@@ -29,13 +30,29 @@ public static class Program
         }
 
         var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
-        using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info);
+        if (DataDirectory.Problem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine("Shopfloor: " + problem);
+            return 2;
+        }
+        // Held until the process ends: a second game on this folder would share its temporary files.
+        var locked = DataFolderLock.TryAcquire(dataDir, out var folderLock, out var lockReason);
+        using var heldLock = folderLock;
+        if (locked == DataFolderLock.Outcome.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"Shopfloor: another Shopfloor is already running on the data folder '{dataDir}'; close it first, or use --data-dir for another folder.");
+            return 1;
+        }
+        var writable = locked == DataFolderLock.Outcome.Acquired;
+        using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info, withFile: writable);
         var log = logging.Log;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("Unhandled error: " + e.ExceptionObject);
         try
         {
+            if (!writable) log.Error($"The data folder '{dataDir}' cannot be written ({lockReason}); the game runs, but nothing is saved.");
+            else DataFolder.RemoveStaleTemporaryFiles(dataDir, log);
             log.Info($"Shopfloor starting; data in {dataDir}" + (logging.FilePath is null ? "" : $", log in {logging.FilePath}") + ".");
-            return options.Headless ? RunHeadless(options, log, dataDir) : RunWindow(options, log, dataDir);
+            return options.Headless ? RunHeadless(options, log, dataDir, !writable) : RunWindow(options, log, dataDir, !writable);
         }
         catch (Exception e)
         {
@@ -49,10 +66,10 @@ public static class Program
     /// hosts, so headless runs repeat the window's. Without a data folder the world keeps its files in a
     /// temporary one.
     /// </summary>
-    public static World CreateWorld(AppOptions options, Log log, string? dataDir)
+    public static World CreateWorld(AppOptions options, Log log, string? dataDir, bool dataReadOnly = false)
     {
-        if (options.Sandbox) return CreateSandboxWorld(log, options.Seed, dataDir, options.OpenPanel);
-        var world = new World(new WorldOptions { Log = log, Seed = options.Seed, DataPath = dataDir });
+        if (options.Sandbox) return CreateSandboxWorld(log, options.Seed, dataDir, options.OpenPanel, dataReadOnly);
+        var world = new World(new WorldOptions { Log = log, Seed = options.Seed, DataPath = dataDir, DataReadOnly = dataReadOnly });
         ShopfloorGame.Register(world, new ShopfloorGameOptions
         {
             StartStore = options.Store is { } store && Enum.TryParse<IdStore>(store, out var id) ? id : null,
@@ -64,17 +81,17 @@ public static class Program
     }
 
     /// <summary>The engine's sandbox scene, with nothing of the game.</summary>
-    public static World CreateSandboxWorld(Log log, int seed, string? dataDir, bool openPanel = false)
+    public static World CreateSandboxWorld(Log log, int seed, string? dataDir, bool openPanel = false, bool dataReadOnly = false)
     {
-        var world = new World(new WorldOptions { Log = log, Seed = seed, DataPath = dataDir });
+        var world = new World(new WorldOptions { Log = log, Seed = seed, DataPath = dataDir, DataReadOnly = dataReadOnly });
         SandboxScene.Register(world, openPanel);
         world.Scenes.LoadSceneAsync(SandboxScene.Key);
         return world;
     }
 
-    private static int RunHeadless(AppOptions options, Log log, string dataDir)
+    private static int RunHeadless(AppOptions options, Log log, string dataDir, bool dataReadOnly)
     {
-        using var host = new HeadlessHost(CreateWorld(options, log, dataDir), HeadlessFrameSeconds);
+        using var host = new HeadlessHost(CreateWorld(options, log, dataDir, dataReadOnly), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
         if (options.Sandbox) SandboxScript.Run(host, frames);
         else host.Step(frames);
@@ -86,9 +103,9 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(AppOptions options, Log log, string dataDir)
+    private static int RunWindow(AppOptions options, Log log, string dataDir, bool dataReadOnly)
     {
-        using var world = CreateWorld(options, log, dataDir);
+        using var world = CreateWorld(options, log, dataDir, dataReadOnly);
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
         var host = new DesktopHost(world, new DesktopHostOptions
         {

@@ -23,6 +23,9 @@ public sealed class WorldOptions
     /// <summary>Where saves and preferences live; a world without one gets a temporary folder it deletes on dispose.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>The data folder is known to be unwritable (and was said so): writes fail quietly.</summary>
+    public bool DataReadOnly { get; init; }
+
     /// <summary>The folder that holds content/ data; defaults to "content" beside the program.</summary>
     public string? ContentPath { get; init; }
 }
@@ -70,7 +73,7 @@ public sealed class World : IDisposable
             dataPath = Path.Combine(Path.GetTempPath(), "shopfloor-" + Guid.NewGuid().ToString("N"));
             _ownedDataPath = dataPath;
         }
-        Files = new DataFolder(dataPath, Log);
+        Files = new DataFolder(dataPath, Log, !options.DataReadOnly);
         ContentPath = options.ContentPath ?? Path.Combine(AppContext.BaseDirectory, "content");
         Preferences = new Preferences(Files, Log);
         MainThread = new MainThreadQueue();

@@ -11,4 +11,7 @@ public abstract class DataAsset
 
     /// <summary>Called after loading, to rebuild lookups from the loaded lists.</summary>
     public virtual void OnAfterLoad() { }
+
+    /// <summary>Called after loading with the world's log, for assets that report content errors; by default runs <see cref="OnAfterLoad()"/>.</summary>
+    public virtual void OnAfterLoad(Logging.Log log) => OnAfterLoad();
 }

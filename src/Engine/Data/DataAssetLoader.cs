@@ -86,7 +86,7 @@ public sealed class DataAssetLoader
         }
         asset ??= new T();
         asset.AssetName = name;
-        try { asset.OnAfterLoad(); }
+        try { asset.OnAfterLoad(log); }
         catch (Exception e) { log.Error($"Data asset '{name}' failed after loading: {e.Message}"); }
         return asset;
     }
@@ -102,7 +102,7 @@ public sealed class DataAssetLoader
         }
         asset ??= new T();
         asset.AssetName = name;
-        try { asset.OnAfterLoad(); }
+        try { asset.OnAfterLoad(log); }
         catch (Exception e) { log.Error($"Data asset '{name}' failed after loading: {e.Message}"); }
         return asset;
     }

@@ -76,9 +76,14 @@ public sealed class Log
 
 public sealed class ConsoleLogSink : ILogSink
 {
+    private readonly bool _warningsToError;
+
+    /// <summary>Errors go to standard error; with <paramref name="warningsToError"/> warnings too, so standard output keeps only what a run prints on purpose.</summary>
+    public ConsoleLogSink(bool warningsToError = false) => _warningsToError = warningsToError;
+
     public void Write(LogLevel level, string message)
     {
-        var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+        var writer = level == LogLevel.Error || (_warningsToError && level == LogLevel.Warning) ? Console.Error : Console.Out;
         writer.WriteLine(level switch
         {
             LogLevel.Warning => "[warn] " + message,

@@ -43,7 +43,10 @@ public sealed class FloorTuning : DataAsset
 
     public float trashInteractInterval = 0.1f;
 
-    public override void OnAfterLoad()
+    /// <summary>The most items a tree may grow: each is a growth point and a pooled object, built when the store loads.</summary>
+    public const int MaxTreeProducts = 64;
+
+    public override void OnAfterLoad(Engine.Logging.Log log)
     {
         // A file that writes null for a section gets the defaults, not a hole.
         playerStack ??= new StackData();
@@ -51,6 +54,12 @@ public sealed class FloorTuning : DataAsset
         moneyMove ??= new StackMoveInfo();
         trees ??= new List<TreeTuning>();
         trees.RemoveAll(static t => t is null);
+        foreach (var tree in trees)
+        {
+            if (tree.maxProductAmount <= MaxTreeProducts) continue;
+            log.Warning($"FloorTuning: the {tree.type} tree's maxProductAmount of {tree.maxProductAmount} is more than {MaxTreeProducts}; it grows {MaxTreeProducts}.");
+            tree.maxProductAmount = MaxTreeProducts;
+        }
     }
 
     /// <summary>The tuning of a tree kind; a kind the list lacks gets a plain tree.</summary>

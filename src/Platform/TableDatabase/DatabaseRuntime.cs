@@ -28,7 +28,7 @@ public static class DatabaseRuntime
     private static InMemoryTableDatabase CreateEmpty()
     {
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new ConsoleLogSink(warningsToError: true));
         return new InMemoryTableDatabase(new EngineDatabaseLog(log));
     }
 }

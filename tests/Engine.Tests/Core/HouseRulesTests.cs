@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Shopfloor.Engine.Tests.Core;
 
-/// <summary>Rules a grep can check: the window library stays in its project, and no code reads the wall clock or sleeps.</summary>
+/// <summary>Rules a grep can check: the window library stays in its project, no code reads the wall clock or sleeps, and money and records change through their one path.</summary>
 public sealed class HouseRulesTests
 {
     private static readonly string Root = RepositoryRoot.Path;
@@ -53,6 +53,23 @@ public sealed class HouseRulesTests
             .Where(f => f.StartsWith("src/Engine/", StringComparison.Ordinal) || f.StartsWith("src/Game/", StringComparison.Ordinal) ||
                         f.StartsWith("src/Platform/", StringComparison.Ordinal))
             .Where(f => !Allowed.Contains(f))
+            .Where(f => Regex.IsMatch(StripComments(File.ReadAllText(Path.Combine(Root, f))), pattern))
+            .ToList();
+        Assert.True(offenders.Count == 0, $"{instead}: {string.Join(", ", offenders)}");
+    }
+
+    public static TheoryData<string, string, string> OnePath => new()
+    {
+        { @"new\s+SaveGeneric\s*<", "src/Game/shell/Save/DataSystemContainerSO.cs", "write records through DataSystemContainerSO.Save(key)" },
+        { @"\.money\s*(\+\+|--|[-+*/]?=(?!=))", "src/Game/shell/Records/GameValueDataSave.cs", "change money through GameValueDataSave.AddMoney or SpendMoney" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnePath))]
+    public void MoneyAndRecordsChangeOnlyThroughTheirOnePath(string pattern, string owner, string instead)
+    {
+        var offenders = SourceFiles("src/Game")
+            .Where(f => f != owner)
             .Where(f => Regex.IsMatch(StripComments(File.ReadAllText(Path.Combine(Root, f))), pattern))
             .ToList();
         Assert.True(offenders.Count == 0, $"{instead}: {string.Join(", ", offenders)}");

@@ -68,4 +68,21 @@ public sealed class FloorContentTests
         Assert.Equal(1, player.collector!.GetCountItem());
         Assert.DoesNotContain(f.Logs.Lines, l => l.Message.Contains("Exception"));
     }
+
+    [Fact]
+    public void ATreeCountWithoutABoundIsCappedWithAWarningSoTheContentCheckFailsOnIt()
+    {
+        using var f = new FloorFixture();
+        var tuning = Engine.Data.DataAssetLoader.LoadText<FloorTuning>(
+            "{ \"trees\": [{ \"type\": \"Apple\", \"maxProductAmount\": 100000 }] }", FloorTuning.AssetKey, f.World.Log);
+        f.World.DataAssets.Set(FloorTuning.AssetKey, tuning);
+        FloorContent.Register(f.World);
+
+        var tree = f.World.Assets.Get<Template>(TreeTemplate.Key(IngredientType.Apple))!.Instantiate(f.World, null, new Vector3(5, 0, 5), null);
+        f.Step(2);
+
+        Assert.Equal(FloorTuning.MaxTreeProducts, tree.GetComponent<CommonTreeBehavior>()!.MaxProductAmount);
+        // The shipped-content check above fails on any warning, so a shipped tuning like this one cannot pass it.
+        Assert.Contains(f.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("maxProductAmount of 100000"));
+    }
 }

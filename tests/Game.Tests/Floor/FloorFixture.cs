@@ -37,6 +37,8 @@ internal sealed class FloorFixture : IDisposable
         Tuning = new FloorTuning();
         World.DataAssets.Set(FloorTuning.AssetKey, Tuning);
         SetCapacityTable(capacityTable ?? new[] { 5, 7, 9 });
+        // The records load as at boot, so writes by key reach files as they do in the game.
+        DataSystemContainerSO.Get(World).InitializeSaveLoad();
         DataSystemContainerSO.Get(World)._playerDataSave_Runtime.SerializedPlayerSave.levelCapacity = capacityLevel;
         FloorContent.Register(World);
         Systems = World.CreateObject("Systems").AddComponent<StackingSystem>();

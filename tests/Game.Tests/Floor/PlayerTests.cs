@@ -89,13 +89,16 @@ public sealed class PlayerTests
     [InlineData(2, 9)]
     [InlineData(7, 9)]
     [InlineData(-3, 5)]
-    public void CapacityFollowsTheTableAtTheSavedLevelAndAMissingRowTakesTheNearest(int level, int expected)
+    [InlineData(int.MinValue, 5)]
+    [InlineData(int.MaxValue, 9)]
+    public void CapacityFollowsTheTableAtTheSavedLevelAndALevelOutsideItClampsIntoIt(int level, int expected)
     {
         using var f = new FloorFixture(new[] { 5, 7, 9 }, level);
         var player = f.SpawnPlayer(Vector3.Zero);
         Assert.Equal(expected, player.Capacity);
-        var missing = level is < 0 or > 2;
-        Assert.Equal(missing, f.Logs.Contains(LogLevel.Warning, "no row for level"));
+        var outside = level is < 0 or > 2;
+        Assert.Equal(outside, f.Logs.Contains(LogLevel.Warning, "outside the capacity table"));
+        Assert.DoesNotContain(f.Logs.Lines, l => l.Message.Contains("Exception"));
     }
 
     [Fact]

@@ -93,4 +93,53 @@ public sealed class LevelTableTests
         Assert.Equal(UpgradeMenuConstantValue.UPGRADE_BY_ADS, table.valueCapacityUpgrade[^1].cost);
         Assert.Equal(0, host.Errors);
     }
+
+    public static TheoryData<string, string> TablesWithHoles => new()
+    {
+        { PlayerDataUpgrade.AssetKey, "{\"valueCapacityUpgrade\":[{\"level\":0,\"value\":5,\"cost\":0},null,{\"level\":1,\"value\":6,\"cost\":150}]}" },
+        { MachineDataUpgrade.AssetKey, "{\"machineDataUpgradeInfos\":[null,{\"idMachine\":\"M\",\"valueSpeedUpgrade\":[null,{\"level\":0,\"value\":5.0,\"cost\":0}],\"valueCapUpgrade\":[null]}]}" },
+        { TruckDataUpgrade.AssetKey, "{\"truckDataUpgradeInfos\":[{\"idTruck\":\"T\",\"valueSpeedUpgrade\":[null],\"valueCapUpgrade\":[]},null]}" },
+        { StaffDataUpgrade.AssetKey, "{\"staffDataUpgradeInfos\":[{\"idStaff\":\"S1_Porter\",\"valueCapacityUpgrade\":[null,{\"level\":0,\"value\":2,\"cost\":0}],\"valueSpeedUpgrade\":[null]}]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TablesWithHoles))]
+    public void NullRowsAreContentErrorsThatAreLoggedAndSkipped(string asset, string json)
+    {
+        var log = new Log();
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+
+        switch (asset)
+        {
+            case PlayerDataUpgrade.AssetKey:
+                var player = Engine.Data.DataAssetLoader.LoadText<PlayerDataUpgrade>(json, asset, log);
+                Assert.Equal([5, 6], player.valueCapacityUpgrade.Select(r => r.value));
+                Assert.Equal(6, player.GetInfoByLevel(1)!.value);
+                Assert.Equal(150, player.GetNextCapacityCost(0));
+                break;
+            case MachineDataUpgrade.AssetKey:
+                var machine = Engine.Data.DataAssetLoader.LoadText<MachineDataUpgrade>(json, asset, log);
+                var info = machine.GetMachineDataUpgrade("M")!;
+                Assert.Equal(5f, info.GetSpeedValue(0));
+                Assert.Empty(info.valueCapUpgrade);
+                break;
+            case TruckDataUpgrade.AssetKey:
+                var truck = Engine.Data.DataAssetLoader.LoadText<TruckDataUpgrade>(json, asset, log);
+                Assert.Empty(truck.GetTruckDataUpgrade("T")!.valueSpeedUpgrade);
+                break;
+            default:
+                var staff = Engine.Data.DataAssetLoader.LoadText<StaffDataUpgrade>(json, asset, log);
+                Assert.Equal(2, staff.GetStaffDataUpgradeInfo("S1_Porter")!.valueCapacityUpgrade.Single().value);
+                break;
+        }
+        Assert.Contains(lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is null, a content error; it is skipped"));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(int.MaxValue, 2)]
+    public void ALevelClampsIntoItsTable(int level, int clamped) => Assert.Equal(clamped, LevelRule.Clamp(level, 3));
 }

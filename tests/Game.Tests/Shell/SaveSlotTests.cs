@@ -210,6 +210,12 @@ public sealed class SaveSlotTests
         DataSystemSO.Get(host.World).ResetData();
 
         foreach (var key in DataSaveKey.LoadOrder) Assert.False(File.Exists(host.FilePath(key + ".json")), key);
+        // The reset records count as unchanged: a flush (a close, a focus loss) brings no file back.
+        Assert.Equal(0, container.SaveChanged());
+        container._gameValueDataSave_Runtime.AddMoney(3);
+        Assert.Equal(1, container.SaveChanged());
+        Assert.True(File.Exists(host.FilePath("GameValueData.json")));
+        File.Delete(host.FilePath("GameValueData.json"));
         Assert.Null(container._unlockData_Runtime.GetUnlockInfo("Nothing"));
         Assert.False(container._unlockData_Runtime.CheckUnlock("Nothing"));
         Assert.Null(container._kitchenMachineDataSave_Runtime.GetKitchenMachineSaveInfoByID("Nothing"));

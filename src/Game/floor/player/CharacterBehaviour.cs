@@ -285,6 +285,13 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
             World.Log.Error("The player's capacity table is empty; the carry capacity stays " + capacityStat.GetBaseValue() + ".");
             return null;
         }
+        // A saved level outside the table (an edited file) is brought into it rather than trusted.
+        var clamped = LevelRule.Clamp(level, table.valueCapacityUpgrade.Count);
+        if (clamped != level)
+        {
+            World.Log.Warning($"The saved player level {level} is outside the capacity table; level {clamped} is used.");
+            level = clamped;
+        }
         var exact = table.GetInfoByLevel(level);
         if (exact != null) return exact;
         // A level the table lacks (an edited save, a shorter table) takes the nearest row rather than nothing.
@@ -292,7 +299,7 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
         foreach (var row in table.valueCapacityUpgrade)
         {
             if (row is null) continue;
-            if (best is null || Math.Abs(row.level - level) < Math.Abs(best.level - level)) best = row;
+            if (best is null || Math.Abs((long)row.level - level) < Math.Abs((long)best.level - level)) best = row;
         }
         World.Log.Warning($"The player's capacity table has no row for level {level}; row {best?.level} is used.");
         return best;

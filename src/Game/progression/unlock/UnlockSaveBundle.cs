@@ -13,15 +13,14 @@ namespace Shopfloor.Game.Progression.Unlock;
 /// </summary>
 public sealed class UnlockSaveBundle
 {
-    private readonly SaveGeneric<UnlockData> _saveUnlock;
-    private readonly SaveGeneric<GameValueDataSave> _saveMoney;
+    private readonly DataSystemContainerSO _records;
     private readonly Component _owner;
     private readonly List<DelayedCall> _pending = new();
 
     public UnlockSaveBundle(World world, UnlockData unlockData, GameValueDataSave gameValueData, Component owner)
     {
-        _saveUnlock = new SaveGeneric<UnlockData>(world, DataSaveKey.UNLOCK_IDENTIFIER, unlockData);
-        _saveMoney = new SaveGeneric<GameValueDataSave>(world, DataSaveKey.GAME_VALUE_IDENTIFIER, gameValueData);
+        // The live records are the container's own; it is the one place they are written.
+        _records = DataSystemContainerSO.Get(world);
         _owner = owner;
     }
 
@@ -36,9 +35,7 @@ public sealed class UnlockSaveBundle
         IsPending = false;
         foreach (var call in _pending) call.Cancel();
         _pending.Clear();
-        _saveUnlock.SaveData();
-        _saveMoney.SaveData();
-        WriteCount++;
+        WriteBoth();
     }
 
     /// <summary>Both records, <paramref name="delayMs"/> from now; each request is its own write.</summary>
@@ -50,9 +47,7 @@ public sealed class UnlockSaveBundle
         {
             _pending.Remove(call!);
             IsPending = _pending.Count > 0;
-            _saveUnlock.SaveData();
-            _saveMoney.SaveData();
-            WriteCount++;
+            WriteBoth();
         });
         if (call.IsPending) _pending.Add(call);
         else
@@ -60,6 +55,13 @@ public sealed class UnlockSaveBundle
             // The owner cannot hold work any more (the store is ending): write now rather than lose it.
             SaveNow();
         }
+    }
+
+    private void WriteBoth()
+    {
+        _records.Save(DataSaveKey.UNLOCK_IDENTIFIER);
+        _records.Save(DataSaveKey.GAME_VALUE_IDENTIFIER);
+        WriteCount++;
     }
 
     /// <summary>Writes now when a delayed write is waiting; does nothing otherwise.</summary>

@@ -47,20 +47,17 @@ public static class ShopfloorGame
         world.Services.TryGetValue(OptionsKey, out var o) && o is ShopfloorGameOptions options ? options : new ShopfloorGameOptions();
 
     /// <summary>
-    /// What quitting must not lose: the store's map record (what focus loss writes) and the money and
-    /// current store. The game itself writes nothing on quit, so the window calls this before it closes.
+    /// What quitting must not lose: the store's counts go into the map record, then every record that
+    /// changed since its last write is written (the money and current store among them), and only
+    /// those. The window and the headless run call this before the world shuts down.
     /// </summary>
     public static void SaveOnQuit(World world)
     {
-        world.FindObjectOfType<MapSystem>()?.SaveData();
         // Records exist once the persistent managers loaded them; before that there is nothing to keep.
-        if (world.DataAssets.IsLoaded(DataSystemContainerSO.AssetKey))
+        if (world.DataAssets.IsLoaded(DataSystemContainerSO.AssetKey) && DataSystemContainerSO.Get(world) is { IsLoaded: true } container)
         {
-            // Unlock progress first and money second, as the pads write them, so a quit mid-payment keeps both.
-            var unlock = world.DataAssets.Get<UnlockData>(DataSaveKey.UNLOCK_IDENTIFIER);
-            new SaveGeneric<UnlockData>(world, DataSaveKey.UNLOCK_IDENTIFIER, unlock).SaveData();
-            var data = world.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
-            new SaveGeneric<GameValueDataSave>(world, DataSaveKey.GAME_VALUE_IDENTIFIER, data).SaveData();
+            world.FindObjectOfType<MapSystem>()?.WriteCounts();
+            container.SaveChanged();
         }
         world.Preferences.Save();
     }

@@ -10,7 +10,7 @@ internal static class ShellLog
     private static Log CreateFallback()
     {
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new ConsoleLogSink(warningsToError: true));
         return log;
     }
 }

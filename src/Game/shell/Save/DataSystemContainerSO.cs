@@ -14,6 +14,11 @@ namespace Shopfloor.Game.Shell.Save;
 /// shipped defaults are read once from content/data/defaults/&lt;key&gt;.json, in the save format itself,
 /// and play never changes them. The live records are the world's data assets named by their keys, so
 /// every system that asks for "UnlockData" holds the same live record.
+/// <para>
+/// The container is the one place a record is written: by key (<see cref="Save"/>) at the moments its
+/// writers choose, and all at once (<see cref="SaveChanged"/>) when the window closes, the game loses
+/// focus or the store switches, where only the records that changed since their last write are written.
+/// </para>
 /// </summary>
 public sealed class DataSystemContainerSO : DataAsset
 {
@@ -110,8 +115,86 @@ public sealed class DataSystemContainerSO : DataAsset
         saveableEntity.Add(new SaveGeneric<SettingData>(world, DataSaveKey.SETTINGDATA, settingData_Init, settingData_Runtime));
         saveableEntity.Add(new SaveGeneric<CustomizeDataSave>(world, DataSaveKey.CUSTOMIZE_IDENTIFIER, _customizeDataSave_Init, _customizeDataSave_Runtime));
         saveableEntity.Add(new SaveGeneric<DailyOfferSaveData>(world, DataSaveKey.DAILY_OFFER, dailyOfferSaveData_Init, dailyOfferSaveData_Runtime));
-        foreach (var slot in saveableEntity) slot.LoadDataSave();
+        LoadEach();
     }
+
+    // One record's failure never stops the others from loading.
+    private void LoadEach()
+    {
+        foreach (var slot in saveableEntity)
+        {
+            try { slot.LoadDataSave(); }
+            catch (Exception e)
+            {
+                var key = (slot as IRecordSlot)?.Key ?? slot.GetType().Name;
+                _world?.Log.Error($"The save record '{key}' failed to load: {e}");
+            }
+        }
+    }
+
+    /// <summary>True once the slots are built (the start-up load ran).</summary>
+    public bool IsLoaded => saveableEntity.Count > 0;
+
+    /// <summary>
+    /// Writes the live record of <paramref name="key"/> (a <see cref="DataSaveKey"/>) to its file. A record
+    /// whose file already holds exactly these bytes is not rewritten; one that did not load is never
+    /// written over its file.
+    /// </summary>
+    public void Save(string key)
+    {
+        var slot = SlotOf(key);
+        if (slot is null)
+        {
+            Log.Error(IsLoaded ? $"There is no save record '{key}'; nothing is written." : $"The save records are not loaded yet; '{key}' is not written.");
+            return;
+        }
+        slot.SaveData();
+    }
+
+    /// <summary>Writes every record that changed since it was last read or written, and only those. Returns how many it wrote.</summary>
+    public int SaveChanged()
+    {
+        var written = 0;
+        foreach (var slot in saveableEntity)
+        {
+            if (slot is not IRecordSlot record) continue;
+            try
+            {
+                if (record.SaveIfChanged()) written++;
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The save record '{record.Key}' could not be written: {e}");
+            }
+        }
+        return written;
+    }
+
+    /// <summary>The slot of a key, or none before the load or for a key that is not a record's.</summary>
+    public IRecordSlot? SlotOf(string key)
+    {
+        foreach (var slot in saveableEntity)
+        {
+            if (slot is IRecordSlot record && record.Key == key) return record;
+        }
+        return null;
+    }
+
+    /// <summary>Files written through the slots since they were built.</summary>
+    public int WriteCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var slot in saveableEntity)
+            {
+                if (slot is IRecordSlot record) count += record.WriteCount;
+            }
+            return count;
+        }
+    }
+
+    private Engine.Logging.Log Log => _world?.Log ?? Runtime.ShellLog.Fallback;
 
     public void SaveAllData()
     {
@@ -135,7 +218,7 @@ public sealed class DataSystemContainerSO : DataAsset
     {
         saveableEntity.Clear();
         InitializeSaveLoad();
-        foreach (var slot in saveableEntity) slot.LoadDataSave();
+        LoadEach();
     }
 
     private World? RequireWorld()

@@ -16,9 +16,14 @@ public static class SaveJson
         new SaveJsonWriter(log, source).WriteRecord(record);
 
     /// <summary>Reads a new record of type <typeparamref name="T"/>; false, with the reason, when the bytes hold none.</summary>
-    public static bool TryDeserialize<T>(ReadOnlyMemory<byte> bytes, Log log, string source, out T? record, out string error) where T : class
+    public static bool TryDeserialize<T>(ReadOnlyMemory<byte> bytes, Log log, string source, out T? record, out string error) where T : class =>
+        TryDeserialize(bytes, log, source, out record, out error, out _);
+
+    /// <summary>As above; <paramref name="problems"/> counts the values that were dropped (the record was read in part).</summary>
+    public static bool TryDeserialize<T>(ReadOnlyMemory<byte> bytes, Log log, string source, out T? record, out string error, out int problems) where T : class
     {
         record = null;
+        problems = 0;
         if (bytes.Length > MaxFileBytes)
         {
             error = $"it is {bytes.Length} bytes, more than a save file can be";
@@ -26,7 +31,9 @@ public static class SaveJson
         }
         try
         {
-            if (!new SaveJsonReader(log, source).TryRead(typeof(T), bytes, out var read, out error)) return false;
+            var reader = new SaveJsonReader(log, source);
+            if (!reader.TryRead(typeof(T), bytes, out var read, out error)) return false;
+            problems = reader.Problems;
             record = (T)read!;
             return true;
         }

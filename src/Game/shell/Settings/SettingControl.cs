@@ -22,16 +22,12 @@ public sealed class SettingControl : Component
     public GameEvent? EV_SettingMusic;
     public GameEvent? EV_PlaySoundButton;
 
-    private SaveGeneric<SettingData>? saveData;
-
     protected override void Awake()
     {
         settingData ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
         EV_SettingHaptic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingHaptic);
         EV_SettingMusic ??= EventChannels.Get<GameEvent>(World, EventChannels.EV_SettingMusic);
         EV_PlaySoundButton ??= EventChannels.Get<GameEvent>(World, HudChannels.EV_ClickButtonSound);
-        // Made before the first enable, so a change made before the first frame is still written.
-        saveData = new SaveGeneric<SettingData>(World, DataSaveKey.SETTINGDATA, settingData);
         Bind(settingSoundEFX?.sliderSetting?.OnValueChanged, SettingSoundEfx);
         Bind(settingSoundEFX?.buttonOnOff?.OnClick, ChangeSoundEFXButton);
         Bind(settingMusic?.sliderSetting?.OnValueChanged, SettingMusic);
@@ -47,7 +43,7 @@ public sealed class SettingControl : Component
         UpdateButtonHaptic();
     }
 
-    protected override void OnDisable() => saveData?.SaveData();
+    protected override void OnDisable() => DataSystemContainerSO.Get(World).Save(DataSaveKey.SETTINGDATA);
 
     public void Show()
     {

@@ -25,7 +25,6 @@ public sealed class SettingLanguage : Component
     public readonly List<ItemSettingLanguage> itemSettingLanguages = new();
     public bool isInit;
 
-    private SaveGeneric<SettingData>? saveData;
     private readonly List<string> _languages = new();
     private Color _normal = Color.White;
 
@@ -33,7 +32,6 @@ public sealed class SettingLanguage : Component
     {
         SettingData_Runtime ??= World.DataAssets.Get<SettingData>(DataSaveKey.SETTINGDATA);
         ev_SetingLanguage ??= EventChannels.Get<GameEvent>(World, EventChannels.ev_SetingLanguage);
-        saveData = new SaveGeneric<SettingData>(World, DataSaveKey.SETTINGDATA, SettingData_Runtime);
     }
 
     public void Show()
@@ -59,7 +57,7 @@ public sealed class SettingLanguage : Component
     public void SaveData()
     {
         ev_SetingLanguage?.Raise();
-        saveData?.SaveData();
+        DataSystemContainerSO.Get(World).Save(DataSaveKey.SETTINGDATA);
     }
 
     public void ReadData() { }

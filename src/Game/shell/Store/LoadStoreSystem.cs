@@ -13,8 +13,8 @@ namespace Shopfloor.Game.Shell.Store;
 /// <summary>
 /// Switches stores on <c>ev_LoadStore</c>: the old store is torn down, the loading screen shows, and
 /// 1 s later the target's scene loads and becomes the current store. A store without a scene is
-/// refused before anything is torn down. The new current store is written with the money at once,
-/// so quitting later loses nothing.
+/// refused before anything is torn down. Every record that changed is written as the switch begins,
+/// and the new current store is written with the money at once, so quitting later loses nothing.
 /// </summary>
 public sealed class LoadStoreSystem : Component
 {
@@ -50,6 +50,9 @@ public sealed class LoadStoreSystem : Component
             return;
         }
         _switching = true;
+        // The store being left keeps its counts, as a quit would.
+        mapSystem?.WriteCounts();
+        DataSystemContainerSO.Get(World).SaveChanged();
         mapSystem?.EndMap();
         LoadingScene.Instance?.Show();
         StartRoutine(Switch(targetStoreID));
@@ -70,7 +73,7 @@ public sealed class LoadStoreSystem : Component
             {
                 LoadingScene.Registered?.StartLoading(op, 1f, null);
                 data.SerializedSaveData.currentStore = target;
-                new SaveGeneric<GameValueDataSave>(world, DataSaveKey.GAME_VALUE_IDENTIFIER, data).SaveData();
+                DataSystemContainerSO.Get(world).Save(DataSaveKey.GAME_VALUE_IDENTIFIER);
             },
             op => OnLoaded(world, scenes, data, target, fallback, op));
         if (!started) LoadingScene.Registered?.EndLoad();

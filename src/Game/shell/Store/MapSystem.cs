@@ -14,8 +14,8 @@ namespace Shopfloor.Game.Shell.Store;
 /// <summary>
 /// The root of a store scene. When made it sets the frame rate for the machine's memory; at its start
 /// it starts the store (<see cref="StartMap"/>); before a switch the old store is torn down
-/// (<see cref="EndMap"/>); when the game loses focus, and when it quits, the store's map record is
-/// written (<see cref="SaveData"/>).
+/// (<see cref="EndMap"/>); when the game loses focus the store's map record is written
+/// (<see cref="SaveData"/>), and with it every other record that changed.
 /// </summary>
 public sealed class MapSystem : Component
 {
@@ -26,8 +26,6 @@ public sealed class MapSystem : Component
     public CheckConnectionEventHandler? checkConnectionEventHandler;
     public StackingSystem? stackingSystem;
     public BuildingPlacementManager? buildingPlacementManager;
-
-    private SaveGeneric<MapDataSave>? saveGeneric;
 
     /// <summary>True once the store has been torn down; it is not started or torn down again.</summary>
     public bool IsEnded { get; private set; }
@@ -42,7 +40,6 @@ public sealed class MapSystem : Component
     {
         soRunTime ??= SoRunTime.Of(World);
         mapDataSave_Runtime ??= World.DataAssets.Get<MapDataSave>(DataSaveKey.MAP_IDENTIFIER);
-        saveGeneric = new SaveGeneric<MapDataSave>(World, DataSaveKey.MAP_IDENTIFIER, mapDataSave_Runtime);
         World.Time.TargetFrameRate = FrameRateFor(DeviceServices.Info(World).SystemMemoryMb);
     }
 
@@ -64,11 +61,18 @@ public sealed class MapSystem : Component
         IsStarted = true;
     }
 
-    /// <summary>Writes the store's counts into the live map record, then the "MapData" file.</summary>
+    /// <summary>Writes the store's counts into the live map record, then the "MapData" file through the record container.</summary>
     public void SaveData()
     {
-        saveGeneric?.SaveData();
+        WriteCounts();
+        DataSystemContainerSO.Get(World).Save(DataSaveKey.MAP_IDENTIFIER);
     }
+
+    /// <summary>
+    /// The store's places write their counts into the live map record. Quitting and a store switch run
+    /// this alone and leave the write to the container's flush, which skips a record that did not change.
+    /// </summary>
+    public void WriteCounts() { }
 
     /// <summary>Stops the store before another replaces it. Only unlock saves still waiting are written here.</summary>
     public void EndMap()
@@ -83,8 +87,11 @@ public sealed class MapSystem : Component
         if (scene != null) World.Tweens.KillAllOfScene(scene);
     }
 
+    /// <summary>Losing focus writes the map record, then every other record that changed since its last write.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus) SaveData();
+        if (hasFocus) return;
+        SaveData();
+        DataSystemContainerSO.Get(World).SaveChanged();
     }
 }

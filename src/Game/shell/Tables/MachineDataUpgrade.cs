@@ -14,6 +14,16 @@ public sealed class MachineDataUpgrade : DataAsset
     [JsonIgnore]
     public Log? Log { get; set; }
 
+    public override void OnAfterLoad(Log log)
+    {
+        machineDataUpgradeInfos = TableContent.WithoutNulls(machineDataUpgradeInfos, AssetName, nameof(machineDataUpgradeInfos), log);
+        foreach (var info in machineDataUpgradeInfos)
+        {
+            info.valueSpeedUpgrade = TableContent.WithoutNulls(info.valueSpeedUpgrade, AssetName, info.idMachine + "." + nameof(info.valueSpeedUpgrade), log);
+            info.valueCapUpgrade = TableContent.WithoutNulls(info.valueCapUpgrade, AssetName, info.idMachine + "." + nameof(info.valueCapUpgrade), log);
+        }
+    }
+
     public MachineDataUpgradeInfo? GetMachineDataUpgrade(string id)
     {
         foreach (var info in machineDataUpgradeInfos)

@@ -10,12 +10,15 @@ public sealed class PlayerDataUpgrade : DataAsset, ICapacityDataUpgrade
 
     public List<LevelDataInfo<int>> valueCapacityUpgrade = new();
 
+    public override void OnAfterLoad(Engine.Logging.Log log) =>
+        valueCapacityUpgrade = TableContent.WithoutNulls(valueCapacityUpgrade, AssetName, nameof(valueCapacityUpgrade), log);
+
     /// <summary>The first row whose level field equals <paramref name="level"/> (by field, not position); none when no row has it.</summary>
     public LevelDataInfo<int>? GetInfoByLevel(int level)
     {
         foreach (var row in valueCapacityUpgrade)
         {
-            if (row.level == level) return row;
+            if (row is not null && row.level == level) return row;
         }
         return null;
     }
@@ -26,7 +29,7 @@ public sealed class PlayerDataUpgrade : DataAsset, ICapacityDataUpgrade
         var rows = valueCapacityUpgrade;
         if (rows.Count == 0) return UpgradeMenuConstantValue.MAX_LEVEL;
         var p = row is null ? -1 : rows.IndexOf(row);
-        return p < rows.Count - 1 ? rows[p + 1].cost : UpgradeMenuConstantValue.MAX_LEVEL;
+        return p < rows.Count - 1 ? rows[p + 1]?.cost ?? UpgradeMenuConstantValue.MAX_LEVEL : UpgradeMenuConstantValue.MAX_LEVEL;
     }
 
     public int GetNextCapacityCost(int level) => LevelRule.NextCost(valueCapacityUpgrade, level);

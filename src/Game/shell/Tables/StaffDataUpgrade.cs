@@ -12,6 +12,16 @@ public sealed class StaffDataUpgrade : DataAsset
 
     public List<StaffDataUpgradeInfo> staffDataUpgradeInfos = new();
 
+    public override void OnAfterLoad(Engine.Logging.Log log)
+    {
+        staffDataUpgradeInfos = TableContent.WithoutNulls(staffDataUpgradeInfos, AssetName, nameof(staffDataUpgradeInfos), log);
+        foreach (var info in staffDataUpgradeInfos)
+        {
+            info.valueCapacityUpgrade = TableContent.WithoutNulls(info.valueCapacityUpgrade, AssetName, info.idStaff + "." + nameof(info.valueCapacityUpgrade), log);
+            info.valueSpeedUpgrade = TableContent.WithoutNulls(info.valueSpeedUpgrade, AssetName, info.idStaff + "." + nameof(info.valueSpeedUpgrade), log);
+        }
+    }
+
     /// <summary>The table of that staff id; none, without a message, when there is none.</summary>
     public StaffDataUpgradeInfo? GetStaffDataUpgradeInfo(string id)
     {

@@ -14,6 +14,16 @@ public sealed class TruckDataUpgrade : DataAsset
     [JsonIgnore]
     public Log? Log { get; set; }
 
+    public override void OnAfterLoad(Log log)
+    {
+        truckDataUpgradeInfos = TableContent.WithoutNulls(truckDataUpgradeInfos, AssetName, nameof(truckDataUpgradeInfos), log);
+        foreach (var info in truckDataUpgradeInfos)
+        {
+            info.valueSpeedUpgrade = TableContent.WithoutNulls(info.valueSpeedUpgrade, AssetName, info.idTruck + "." + nameof(info.valueSpeedUpgrade), log);
+            info.valueCapUpgrade = TableContent.WithoutNulls(info.valueCapUpgrade, AssetName, info.idTruck + "." + nameof(info.valueCapUpgrade), log);
+        }
+    }
+
     public TruckDataUpgradeInfo? GetTruckDataUpgrade(string id)
     {
         foreach (var info in truckDataUpgradeInfos)
