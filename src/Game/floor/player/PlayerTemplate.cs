@@ -5,6 +5,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Items;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Player;
 
@@ -106,20 +107,4 @@ public static class PlayerTemplate
             c.centerPoint = center.Transform;
         });
     }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var o = parent.World.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }
