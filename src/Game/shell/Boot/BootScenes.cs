@@ -23,7 +23,7 @@ public static class BootScenes
     /// Templates of further kept-alive managers (the ad layer, analytics), made in this order in the
     /// persistent-managers scene when they are registered; a missing one is skipped.
     /// </summary>
-    public static readonly List<string> ManagerTemplates = new() { "manager/AdsManager", "manager/InterstitialAdsController", "manager/TrackingEvent" };
+    public static readonly IReadOnlyList<string> ManagerTemplates = ["manager/AdsManager", "manager/InterstitialAdsController", "manager/TrackingEvent"];
 
     /// <summary>Registers both scenes; <paramref name="startStore"/> (from the command line) loads in place of the saved store.</summary>
     public static void Register(World world, IdStore? startStore = null)
