@@ -5,6 +5,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Shell.Localization;
 using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Player;
@@ -68,6 +69,7 @@ public static class PlayerTemplate
             l.TextColor = Color.White;
             l.Offset = new Vector3(0, 0.3f, 0);
         });
+        maxText.AddComponent<LocalizedText>(l => l.term = "Player/Max");
         // A red sign behind the text.
         Shape(maxText, ShapeKind.Box, new Vector3(0.8f, 0.4f, 0.04f), new Vector3(0, 0.3f, 0), new Color(226, 58, 48));
         maxText.SetActive(false);

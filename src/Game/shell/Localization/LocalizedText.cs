@@ -19,11 +19,23 @@ public sealed class LocalizedText : Component
     {
         target ??= GetComponent<UiText>();
         if (target is null) label ??= GetComponent<WorldLabel>();
-        var service = _service = LocalizationManager.Get(World);
-        BindWhileEnabled(() => service.LanguageChanged += Refresh, () => service.LanguageChanged -= Refresh);
+        // Subscribed for its whole life, not per enable: labels that blink on and off (the player's full
+        // label) must not allocate a delegate each time. A hidden text catches up when it shows again.
+        _service = LocalizationManager.Get(World);
+        _service.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void OnEnable() => Refresh();
+
+    protected override void OnDestroy()
+    {
+        if (_service != null) _service.LanguageChanged -= OnLanguageChanged;
+    }
+
+    private void OnLanguageChanged()
+    {
+        if (IsActiveAndEnabled) Refresh();
+    }
 
     public void Refresh()
     {
