@@ -52,10 +52,15 @@ public sealed class PanelOrderTests
         PressEscape(game);
         Assert.False(settings.showEffect.IsShown);
 
-        // Opened again, the settings panel comes back on top of the (closed) language panel.
+        // Opened again, the settings panel comes back on top of the (closed) language panel; a lost
+        // network then puts its panel above both.
         PressEscape(game);
         Assert.True(settings.showEffect.IsShown);
         Assert.True(settings.SceneObject.Transform.GetSiblingIndex() > language.SceneObject.Transform.GetSiblingIndex());
+        game.Network.SetConnected(false, "lost");
+        game.Step();
+        var offline = game.World.FindObject("NoConnectionPanel")!;
+        Assert.True(offline.Transform.GetSiblingIndex() > settings.SceneObject.Transform.GetSiblingIndex());
     }
 
     [Fact]
