@@ -1,3 +1,2 @@
-// Game code keeps some process-wide statics (singletons, the shared tick, the pause flag), so game
-// tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Game state lives on each world, so game tests run in parallel; the row classes' tests share one
+// collection (see Tables/RowClassesCollection.cs).

@@ -6,6 +6,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.Scenes;
 using Shopfloor.Engine.UI;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.App.Sandbox;
 
@@ -191,13 +192,4 @@ public static class SandboxScene
         o.AddComponent<NavObstacle>(n => n.Size = box);
         return o;
     }
-
-    private static ShapeRenderer Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

@@ -120,9 +120,18 @@ public abstract class Component
         Hooks = ComponentHookCache.Get(GetType());
     }
 
+    // Each hook runs with its own world current (see World.Current), even when another world's code
+    // or a test creates, enables or destroys the object.
     internal void Activate()
     {
         if (IsDestroyed) return;
+        var scope = World.Enter();
+        try { ActivateHooks(); }
+        finally { scope.Dispose(); }
+    }
+
+    private void ActivateHooks()
+    {
         if (!Awakened)
         {
             Awakened = true;
@@ -144,20 +153,27 @@ public abstract class Component
     internal void Deactivate()
     {
         if (!EnableCalled) return;
-        EnableCalled = false;
-        EndLifetime();
-        try { OnDisable(); }
-        catch (Exception e) { World.LogException(this, e); }
-        if (_bindings != null)
+        var scope = World.Enter();
+        try
         {
-            for (var i = 0; i < _bindings.Count; i++) World.Invoke(this, _bindings[i].Unsubscribe);
+            EnableCalled = false;
+            EndLifetime();
+            try { OnDisable(); }
+            catch (Exception e) { World.LogException(this, e); }
+            if (_bindings != null)
+            {
+                for (var i = 0; i < _bindings.Count; i++) World.Invoke(this, _bindings[i].Unsubscribe);
+            }
         }
+        finally { scope.Dispose(); }
     }
 
     internal void RunStart()
     {
         Started = true;
-        World.Invoke(this, Start);
+        var scope = World.Enter();
+        try { World.Invoke(this, Start); }
+        finally { scope.Dispose(); }
     }
 
     internal void RunUpdate() => Update();
@@ -166,9 +182,14 @@ public abstract class Component
 
     internal void RunDestroy()
     {
-        Deactivate();
-        IsDestroyed = true;
-        if (Awakened) World.Invoke(this, OnDestroy);
+        var scope = World.Enter();
+        try
+        {
+            Deactivate();
+            IsDestroyed = true;
+            if (Awakened) World.Invoke(this, OnDestroy);
+        }
+        finally { scope.Dispose(); }
     }
 
     internal void Own(IOwnedWork work)

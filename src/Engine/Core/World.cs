@@ -39,6 +39,8 @@ public sealed class WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
+    [ThreadStatic] private static World? t_current;
+
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private readonly List<Component> _updaters = new();
@@ -50,6 +52,7 @@ public sealed class World : IDisposable
     private readonly List<Component> _pendingComponentDestroy = new();
     private readonly List<Action> _endOfFrame = new();
     private readonly List<Action> _endOfFrameScratch = new();
+    private readonly Dictionary<Type, object> _state = new();
     private readonly EngineSynchronizationContext _syncContext;
     private readonly string? _ownedDataPath;
     private long _nextId;
@@ -113,8 +116,48 @@ public sealed class World : IDisposable
     public AssetCatalog Assets { get; }
     public DataAssetLoader DataAssets { get; }
 
-    /// <summary>Everything that needs to survive per process (not per world) is looked up by the game through this.</summary>
+    /// <summary>Services the game and the stand-ins install on this world, by key.</summary>
     public IDictionary<string, object> Services { get; } = new Dictionary<string, object>();
+
+    /// <summary>
+    /// The world that code on this thread works in, for the few static ways-in a game keeps (a pause
+    /// flag, a shared tick, singletons); they hold their state on it (<see cref="State{T}"/>).
+    /// The rule: a world's frame (<see cref="Tick"/>), its shutdown and every lifecycle hook of its
+    /// components run with that world current on the calling thread, and put back the world that was
+    /// current before when they return. Outside of those, a thread's current world is the one last made
+    /// current there with <see cref="MakeCurrent"/>, which a host does when it takes a world. A disposed
+    /// world is never current. Each world steps on one thread, so worlds on different threads never see
+    /// each other, and worlds stepped in turn on one thread each see their own in their frames.
+    /// </summary>
+    public static World? Current => t_current is { _disposed: false } world ? world : null;
+
+    /// <summary>Makes this world current on the calling thread until another is (see <see cref="Current"/>).</summary>
+    public void MakeCurrent()
+    {
+        if (!_disposed) t_current = this;
+    }
+
+    /// <summary>Leaves the calling thread with no current world.</summary>
+    public static void ClearCurrent() => t_current = null;
+
+    /// <summary>Makes this world current until the returned scope is disposed, then puts back the one before.</summary>
+    public CurrentWorldScope Enter()
+    {
+        var outer = t_current;
+        t_current = this;
+        return new CurrentWorldScope(outer);
+    }
+
+    internal static void RestoreCurrent(World? outer) => t_current = outer;
+
+    /// <summary>This world's own instance of <typeparamref name="T"/>, made on first use: where static ways-in keep their state.</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (_state.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = new T();
+        _state.Add(typeof(T), made);
+        return made;
+    }
 
     /// <summary>All live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
@@ -210,6 +253,7 @@ public sealed class World : IDisposable
         if (_disposed) return;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
+        var scope = Enter();
         InFrame = true;
         try
         {
@@ -230,6 +274,7 @@ public sealed class World : IDisposable
         finally
         {
             InFrame = false;
+            scope.Dispose();
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -241,6 +286,7 @@ public sealed class World : IDisposable
         IsQuitting = true;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
+        var scope = Enter();
         try
         {
             for (var i = _objects.Count - 1; i >= 0; i--)
@@ -252,6 +298,7 @@ public sealed class World : IDisposable
         }
         finally
         {
+            scope.Dispose();
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -261,6 +308,8 @@ public sealed class World : IDisposable
         if (_disposed) return;
         Shutdown();
         _disposed = true;
+        if (ReferenceEquals(t_current, this)) t_current = null;
+        _state.Clear();
         if (_ownedDataPath != null)
         {
             try { Directory.Delete(_ownedDataPath, true); }

@@ -7,6 +7,9 @@ namespace Shopfloor.Engine.Data;
 /// <summary>
 /// Loads data assets from the content folder, once per name, and shares them. A missing file or field
 /// keeps the code's defaults; a broken file is logged with its name and the asset keeps its defaults.
+/// A name has one type: the one declared for it at start-up (<see cref="Declare{T}"/>), else the one it
+/// was first asked for with. Asking for it as another type is a wiring fault, logged and thrown as a
+/// <see cref="DataAssetTypeException"/>, never answered with a fresh object that nothing else holds.
 /// </summary>
 public sealed class DataAssetLoader
 {
@@ -23,6 +26,7 @@ public sealed class DataAssetLoader
 
     private readonly World _world;
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> _declared = new(StringComparer.Ordinal);
 
     internal DataAssetLoader(World world) => _world = world;
 
@@ -34,9 +38,9 @@ public sealed class DataAssetLoader
         if (_cache.TryGetValue(name, out var cached))
         {
             if (cached is T typed) return typed;
-            _world.Log.Error($"Data asset '{name}' is a {cached.GetType().Name}, not a {typeof(T).Name}.");
-            return new T { AssetName = name };
+            throw Mismatch(name, cached.GetType(), typeof(T));
         }
+        if (_declared.TryGetValue(name, out var declared) && !typeof(T).IsAssignableFrom(declared)) throw Mismatch(name, declared, typeof(T));
         if (!IsPlainName(name))
         {
             _world.Log.Error($"Refused data asset name '{name}'.");
@@ -58,14 +62,33 @@ public sealed class DataAssetLoader
         return true;
     }
 
+    /// <summary>
+    /// Fixes the type of the asset called <paramref name="name"/> at start-up. A name declared with two
+    /// types, or already loaded as another type, is logged and thrown as a <see cref="DataAssetTypeException"/>.
+    /// </summary>
+    public void Declare<T>(string name) where T : DataAsset
+    {
+        if (_declared.TryGetValue(name, out var declared) && declared != typeof(T)) throw Mismatch(name, declared, typeof(T));
+        if (_cache.TryGetValue(name, out var cached) && cached is not T) throw Mismatch(name, cached.GetType(), typeof(T));
+        _declared[name] = typeof(T);
+    }
+
     /// <summary>Puts an asset made in code under a name, as tests and generated content do.</summary>
     public void Set(string name, DataAsset asset)
     {
+        if (_declared.TryGetValue(name, out var declared) && !declared.IsInstanceOfType(asset)) throw Mismatch(name, declared, asset.GetType());
         asset.AssetName = name;
         _cache[name] = asset;
     }
 
     public bool IsLoaded(string name) => _cache.ContainsKey(name);
+
+    private DataAssetTypeException Mismatch(string name, Type held, Type asked)
+    {
+        var message = $"Data asset '{name}' is a {held.Name}, not a {asked.Name}.";
+        _world.Log.Error(message);
+        return new DataAssetTypeException(message);
+    }
 
     /// <summary>Reads one file into a new asset, never throwing.</summary>
     public static T LoadFile<T>(string path, string name, Logging.Log log) where T : DataAsset, new()

@@ -11,13 +11,15 @@ public sealed class HeadlessHost : IDisposable
     private readonly SynchronizationContext? _previousContext;
 
     /// <summary>
-    /// Also makes the world's synchronization context current, so code a test calls between frames
-    /// resumes its awaits on the frame loop as game code does.
+    /// Also makes the world current on this thread (<see cref="World.Current"/>) and its synchronization
+    /// context current, so code a test calls between frames works in this world and resumes its awaits
+    /// on the frame loop as game code does.
     /// </summary>
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
         World = world;
         FrameSeconds = frameSeconds;
+        world.MakeCurrent();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
     }

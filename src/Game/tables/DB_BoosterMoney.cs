@@ -67,15 +67,21 @@ public sealed class DB_BoosterMoney : DbRow
     {
     }
 
-    /// <summary>The table <c>BoosterMoney</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>BoosterMoney</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_BoosterMoney : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x493256f1f4232c30UL, 0x79518c548601889dUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x493256f1f4232c30UL, 0x79518c548601889dUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_BoosterMoney : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_store_id is not null) return _ufle12jhs77_f_store_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_store_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_store_idReset ??= () => _ufle12jhs77_f_store_id = null;
-            _ufle12jhs77_f_store_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x42e67ccd83c5ceb0UL, 0x017fbe12c48f1888UL), ColumnType.Text, _ufle12jhs77_f_store_idReset);
-            return _ufle12jhs77_f_store_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x42e67ccd83c5ceb0UL, 0x017fbe12c48f1888UL), ColumnType.Text, _ufle12jhs77_f_store_idReset);
+            _ufle12jhs77_f_store_id = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_BoosterMoney : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_unlock_Amount is not null) return _ufle12jhs77_f_unlock_Amount;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_unlock_Amount;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_unlock_AmountReset ??= () => _ufle12jhs77_f_unlock_Amount = null;
-            _ufle12jhs77_f_unlock_Amount = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x480f563f83cc2f8bUL, 0xf1d3649c9ff6f2a2UL), ColumnType.Int, _ufle12jhs77_f_unlock_AmountReset);
-            return _ufle12jhs77_f_unlock_Amount;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x480f563f83cc2f8bUL, 0xf1d3649c9ff6f2a2UL), ColumnType.Int, _ufle12jhs77_f_unlock_AmountReset);
+            _ufle12jhs77_f_unlock_Amount = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_BoosterMoney : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_money is not null) return _ufle12jhs77_f_money;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_money;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_moneyReset ??= () => _ufle12jhs77_f_money = null;
-            _ufle12jhs77_f_money = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x45ffc3e9710f5ca9UL, 0x818f9641f507328bUL), ColumnType.Int, _ufle12jhs77_f_moneyReset);
-            return _ufle12jhs77_f_money;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x45ffc3e9710f5ca9UL, 0x818f9641f507328bUL), ColumnType.Int, _ufle12jhs77_f_moneyReset);
+            _ufle12jhs77_f_money = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_BoosterMoney : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_storeid is not null) return _ufle12jhs77_f_storeid;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_storeid;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_storeidReset ??= () => _ufle12jhs77_f_storeid = null;
-            _ufle12jhs77_f_storeid = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x45680e8f225d0c65UL, 0x682af835a1a36fb1UL), ColumnType.Text, _ufle12jhs77_f_storeidReset);
-            return _ufle12jhs77_f_storeid;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x45680e8f225d0c65UL, 0x682af835a1a36fb1UL), ColumnType.Text, _ufle12jhs77_f_storeidReset);
+            _ufle12jhs77_f_storeid = cached;
+            return cached;
         }
     }
 

@@ -75,15 +75,21 @@ public sealed class DB_CustomerOrder : DbRow
     {
     }
 
-    /// <summary>The table <c>CustomerOrder</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>CustomerOrder</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -105,10 +111,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x476d47e1aa78fa7aUL, 0xd609385ce3b2e6b2UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x476d47e1aa78fa7aUL, 0xd609385ce3b2e6b2UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -116,10 +125,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_stt is not null) return _ufle12jhs77_f_stt;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_stt;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_sttReset ??= () => _ufle12jhs77_f_stt = null;
-            _ufle12jhs77_f_stt = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x40bfa08b552026ccUL, 0x4c69fe9c914c99bfUL), ColumnType.Int, _ufle12jhs77_f_sttReset);
-            return _ufle12jhs77_f_stt;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x40bfa08b552026ccUL, 0x4c69fe9c914c99bfUL), ColumnType.Int, _ufle12jhs77_f_sttReset);
+            _ufle12jhs77_f_stt = cached;
+            return cached;
         }
     }
 
@@ -127,10 +139,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_type is not null) return _ufle12jhs77_f_type;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_type;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_typeReset ??= () => _ufle12jhs77_f_type = null;
-            _ufle12jhs77_f_type = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4563cb2cf68b4ba2UL, 0x9e0838a8dcb884a4UL), ColumnType.Text, _ufle12jhs77_f_typeReset);
-            return _ufle12jhs77_f_type;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4563cb2cf68b4ba2UL, 0x9e0838a8dcb884a4UL), ColumnType.Text, _ufle12jhs77_f_typeReset);
+            _ufle12jhs77_f_type = cached;
+            return cached;
         }
     }
 
@@ -138,10 +153,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_num is not null) return _ufle12jhs77_f_num;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_num;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_numReset ??= () => _ufle12jhs77_f_num = null;
-            _ufle12jhs77_f_num = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4ab56fceb010a55aUL, 0xb9a9a1c7c5c5e2bfUL), ColumnType.Text, _ufle12jhs77_f_numReset);
-            return _ufle12jhs77_f_num;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4ab56fceb010a55aUL, 0xb9a9a1c7c5c5e2bfUL), ColumnType.Text, _ufle12jhs77_f_numReset);
+            _ufle12jhs77_f_num = cached;
+            return cached;
         }
     }
 
@@ -149,10 +167,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_store is not null) return _ufle12jhs77_f_store;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_store;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_storeReset ??= () => _ufle12jhs77_f_store = null;
-            _ufle12jhs77_f_store = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4c1154398d289f9cUL, 0x22969e2e66b6ee84UL), ColumnType.Text, _ufle12jhs77_f_storeReset);
-            return _ufle12jhs77_f_store;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4c1154398d289f9cUL, 0x22969e2e66b6ee84UL), ColumnType.Text, _ufle12jhs77_f_storeReset);
+            _ufle12jhs77_f_store = cached;
+            return cached;
         }
     }
 
@@ -160,10 +181,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_numShelve is not null) return _ufle12jhs77_f_numShelve;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_numShelve;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_numShelveReset ??= () => _ufle12jhs77_f_numShelve = null;
-            _ufle12jhs77_f_numShelve = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4f251b03c6e9c810UL, 0x99f3843d0410cba0UL), ColumnType.Int, _ufle12jhs77_f_numShelveReset);
-            return _ufle12jhs77_f_numShelve;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4f251b03c6e9c810UL, 0x99f3843d0410cba0UL), ColumnType.Int, _ufle12jhs77_f_numShelveReset);
+            _ufle12jhs77_f_numShelve = cached;
+            return cached;
         }
     }
 
@@ -171,10 +195,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_unlockBy is not null) return _ufle12jhs77_f_unlockBy;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_unlockBy;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_unlockByReset ??= () => _ufle12jhs77_f_unlockBy = null;
-            _ufle12jhs77_f_unlockBy = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4b28c994fbfd2905UL, 0x3dfe3fbd601f4aa5UL), ColumnType.Text, _ufle12jhs77_f_unlockByReset);
-            return _ufle12jhs77_f_unlockBy;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4b28c994fbfd2905UL, 0x3dfe3fbd601f4aa5UL), ColumnType.Text, _ufle12jhs77_f_unlockByReset);
+            _ufle12jhs77_f_unlockBy = cached;
+            return cached;
         }
     }
 
@@ -182,10 +209,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_percentOrder is not null) return _ufle12jhs77_f_percentOrder;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_percentOrder;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_percentOrderReset ??= () => _ufle12jhs77_f_percentOrder = null;
-            _ufle12jhs77_f_percentOrder = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4a84b7b064ca0926UL, 0x1c759d5e4062a5bcUL), ColumnType.Text, _ufle12jhs77_f_percentOrderReset);
-            return _ufle12jhs77_f_percentOrder;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4a84b7b064ca0926UL, 0x1c759d5e4062a5bcUL), ColumnType.Text, _ufle12jhs77_f_percentOrderReset);
+            _ufle12jhs77_f_percentOrder = cached;
+            return cached;
         }
     }
 
@@ -193,10 +223,13 @@ public sealed class DB_CustomerOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_ingredientOrder is not null) return _ufle12jhs77_f_ingredientOrder;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_ingredientOrder;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_ingredientOrderReset ??= () => _ufle12jhs77_f_ingredientOrder = null;
-            _ufle12jhs77_f_ingredientOrder = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4c54a8e079d53302UL, 0x04a0106aee3f5f8dUL), ColumnType.Text, _ufle12jhs77_f_ingredientOrderReset);
-            return _ufle12jhs77_f_ingredientOrder;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4c54a8e079d53302UL, 0x04a0106aee3f5f8dUL), ColumnType.Text, _ufle12jhs77_f_ingredientOrderReset);
+            _ufle12jhs77_f_ingredientOrder = cached;
+            return cached;
         }
     }
 

@@ -65,15 +65,21 @@ public sealed class DB_CustomizeID : DbRow
     {
     }
 
-    /// <summary>The table <c>CustomizeID</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>CustomizeID</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -90,10 +96,13 @@ public sealed class DB_CustomizeID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x46330f00807a5670UL, 0xa3ffaf65cf481eadUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x46330f00807a5670UL, 0xa3ffaf65cf481eadUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -101,10 +110,13 @@ public sealed class DB_CustomizeID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_id is not null) return _ufle12jhs77_f_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idReset ??= () => _ufle12jhs77_f_id = null;
-            _ufle12jhs77_f_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x48e35dd55ed7050cUL, 0x7776f7c6f4420e91UL), ColumnType.Text, _ufle12jhs77_f_idReset);
-            return _ufle12jhs77_f_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x48e35dd55ed7050cUL, 0x7776f7c6f4420e91UL), ColumnType.Text, _ufle12jhs77_f_idReset);
+            _ufle12jhs77_f_id = cached;
+            return cached;
         }
     }
 
@@ -112,10 +124,13 @@ public sealed class DB_CustomizeID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_type is not null) return _ufle12jhs77_f_type;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_type;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_typeReset ??= () => _ufle12jhs77_f_type = null;
-            _ufle12jhs77_f_type = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x45c54d9ef741736eUL, 0x139bcba7a560d08cUL), ColumnType.Int, _ufle12jhs77_f_typeReset);
-            return _ufle12jhs77_f_type;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x45c54d9ef741736eUL, 0x139bcba7a560d08cUL), ColumnType.Int, _ufle12jhs77_f_typeReset);
+            _ufle12jhs77_f_type = cached;
+            return cached;
         }
     }
 
@@ -123,10 +138,13 @@ public sealed class DB_CustomizeID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_price is not null) return _ufle12jhs77_f_price;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_price;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_priceReset ??= () => _ufle12jhs77_f_price = null;
-            _ufle12jhs77_f_price = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x47121dca94cec474UL, 0xb8b2ae927e6b50aeUL), ColumnType.Int, _ufle12jhs77_f_priceReset);
-            return _ufle12jhs77_f_price;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x47121dca94cec474UL, 0xb8b2ae927e6b50aeUL), ColumnType.Int, _ufle12jhs77_f_priceReset);
+            _ufle12jhs77_f_price = cached;
+            return cached;
         }
     }
 

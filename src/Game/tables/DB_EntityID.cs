@@ -71,15 +71,21 @@ public sealed class DB_EntityID : DbRow
     {
     }
 
-    /// <summary>The table <c>EntityID</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>EntityID</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -99,10 +105,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4b2b9769bb104d1aUL, 0xe757e931d175caabUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4b2b9769bb104d1aUL, 0xe757e931d175caabUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -110,10 +119,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_No is not null) return _ufle12jhs77_f_No;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_No;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_NoReset ??= () => _ufle12jhs77_f_No = null;
-            _ufle12jhs77_f_No = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4991ebdb51c188e6UL, 0x5759c722d19dd29fUL), ColumnType.Int, _ufle12jhs77_f_NoReset);
-            return _ufle12jhs77_f_No;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4991ebdb51c188e6UL, 0x5759c722d19dd29fUL), ColumnType.Int, _ufle12jhs77_f_NoReset);
+            _ufle12jhs77_f_No = cached;
+            return cached;
         }
     }
 
@@ -121,10 +133,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_GD_ID is not null) return _ufle12jhs77_f_GD_ID;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_GD_ID;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_GD_IDReset ??= () => _ufle12jhs77_f_GD_ID = null;
-            _ufle12jhs77_f_GD_ID = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4668fff475fb1780UL, 0x4856d879db7f2996UL), ColumnType.Text, _ufle12jhs77_f_GD_IDReset);
-            return _ufle12jhs77_f_GD_ID;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4668fff475fb1780UL, 0x4856d879db7f2996UL), ColumnType.Text, _ufle12jhs77_f_GD_IDReset);
+            _ufle12jhs77_f_GD_ID = cached;
+            return cached;
         }
     }
 
@@ -132,10 +147,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Store is not null) return _ufle12jhs77_f_Store;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Store;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_StoreReset ??= () => _ufle12jhs77_f_Store = null;
-            _ufle12jhs77_f_Store = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x49046bd1ef45c088UL, 0xcb5e99063129fb9eUL), ColumnType.Text, _ufle12jhs77_f_StoreReset);
-            return _ufle12jhs77_f_Store;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x49046bd1ef45c088UL, 0xcb5e99063129fb9eUL), ColumnType.Text, _ufle12jhs77_f_StoreReset);
+            _ufle12jhs77_f_Store = cached;
+            return cached;
         }
     }
 
@@ -143,10 +161,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Store_Prefix is not null) return _ufle12jhs77_f_Store_Prefix;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Store_Prefix;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_Store_PrefixReset ??= () => _ufle12jhs77_f_Store_Prefix = null;
-            _ufle12jhs77_f_Store_Prefix = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x42d4b6fd0911b8caUL, 0xbda2b7cba1b9bb99UL), ColumnType.Text, _ufle12jhs77_f_Store_PrefixReset);
-            return _ufle12jhs77_f_Store_Prefix;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x42d4b6fd0911b8caUL, 0xbda2b7cba1b9bb99UL), ColumnType.Text, _ufle12jhs77_f_Store_PrefixReset);
+            _ufle12jhs77_f_Store_Prefix = cached;
+            return cached;
         }
     }
 
@@ -154,10 +175,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_ID is not null) return _ufle12jhs77_f_ID;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_ID;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_IDReset ??= () => _ufle12jhs77_f_ID = null;
-            _ufle12jhs77_f_ID = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4c06cbf7d8efc996UL, 0xf9bd5f0edc014ca7UL), ColumnType.Text, _ufle12jhs77_f_IDReset);
-            return _ufle12jhs77_f_ID;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4c06cbf7d8efc996UL, 0xf9bd5f0edc014ca7UL), ColumnType.Text, _ufle12jhs77_f_IDReset);
+            _ufle12jhs77_f_ID = cached;
+            return cached;
         }
     }
 
@@ -165,10 +189,13 @@ public sealed class DB_EntityID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Type is not null) return _ufle12jhs77_f_Type;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Type;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_TypeReset ??= () => _ufle12jhs77_f_Type = null;
-            _ufle12jhs77_f_Type = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x49c2e67cfa998344UL, 0xdb6bce8e91bd5fb3UL), ColumnType.Text, _ufle12jhs77_f_TypeReset);
-            return _ufle12jhs77_f_Type;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x49c2e67cfa998344UL, 0xdb6bce8e91bd5fb3UL), ColumnType.Text, _ufle12jhs77_f_TypeReset);
+            _ufle12jhs77_f_Type = cached;
+            return cached;
         }
     }
 

@@ -61,15 +61,21 @@ public sealed class DB_EntityType : DbRow
     {
     }
 
-    /// <summary>The table <c>EntityType</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>EntityType</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -84,10 +90,13 @@ public sealed class DB_EntityType : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x45c00939d9027803UL, 0xb7b41fb06270f6bfUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x45c00939d9027803UL, 0xb7b41fb06270f6bfUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -95,10 +104,13 @@ public sealed class DB_EntityType : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Other is not null) return _ufle12jhs77_f_Other;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Other;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_OtherReset ??= () => _ufle12jhs77_f_Other = null;
-            _ufle12jhs77_f_Other = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x49e3033bc00193e6UL, 0x6aea3df53eb2e5b1UL), ColumnType.Text, _ufle12jhs77_f_OtherReset);
-            return _ufle12jhs77_f_Other;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x49e3033bc00193e6UL, 0x6aea3df53eb2e5b1UL), ColumnType.Text, _ufle12jhs77_f_OtherReset);
+            _ufle12jhs77_f_Other = cached;
+            return cached;
         }
     }
 

@@ -65,15 +65,21 @@ public sealed class DB_Income : DbRow
     {
     }
 
-    /// <summary>The table <c>Income</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>Income</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -90,10 +96,13 @@ public sealed class DB_Income : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x476e15567303aa6cUL, 0x13e53e9c9ebb888cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x476e15567303aa6cUL, 0x13e53e9c9ebb888cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -101,10 +110,13 @@ public sealed class DB_Income : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Level is not null) return _ufle12jhs77_f_Level;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Level;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_LevelReset ??= () => _ufle12jhs77_f_Level = null;
-            _ufle12jhs77_f_Level = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4d0ceecd2fde6a72UL, 0xb9959bcdaa06bb9eUL), ColumnType.Int, _ufle12jhs77_f_LevelReset);
-            return _ufle12jhs77_f_Level;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4d0ceecd2fde6a72UL, 0xb9959bcdaa06bb9eUL), ColumnType.Int, _ufle12jhs77_f_LevelReset);
+            _ufle12jhs77_f_Level = cached;
+            return cached;
         }
     }
 
@@ -112,10 +124,13 @@ public sealed class DB_Income : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_Money is not null) return _ufle12jhs77_f_Money;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_Money;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_MoneyReset ??= () => _ufle12jhs77_f_Money = null;
-            _ufle12jhs77_f_Money = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4c80186dc6a15e1cUL, 0x4f21002295e9ccacUL), ColumnType.Int, _ufle12jhs77_f_MoneyReset);
-            return _ufle12jhs77_f_Money;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4c80186dc6a15e1cUL, 0x4f21002295e9ccacUL), ColumnType.Int, _ufle12jhs77_f_MoneyReset);
+            _ufle12jhs77_f_Money = cached;
+            return cached;
         }
     }
 
@@ -123,10 +138,13 @@ public sealed class DB_Income : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idStore is not null) return _ufle12jhs77_f_idStore;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idStore;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idStoreReset ??= () => _ufle12jhs77_f_idStore = null;
-            _ufle12jhs77_f_idStore = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4d290590893529bcUL, 0xd9ec274dcaa6a88dUL), ColumnType.Text, _ufle12jhs77_f_idStoreReset);
-            return _ufle12jhs77_f_idStore;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4d290590893529bcUL, 0xd9ec274dcaa6a88dUL), ColumnType.Text, _ufle12jhs77_f_idStoreReset);
+            _ufle12jhs77_f_idStore = cached;
+            return cached;
         }
     }
 

@@ -65,15 +65,21 @@ public sealed class DB_ItemData : DbRow
     {
     }
 
-    /// <summary>The table <c>ItemData</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>ItemData</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -90,10 +96,13 @@ public sealed class DB_ItemData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x45dccf31d684adeeUL, 0xec12502cfd816c9cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x45dccf31d684adeeUL, 0xec12502cfd816c9cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -101,10 +110,13 @@ public sealed class DB_ItemData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_id is not null) return _ufle12jhs77_f_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idReset ??= () => _ufle12jhs77_f_id = null;
-            _ufle12jhs77_f_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x48dd87c4ab5fbb7cUL, 0x392c5c1d14ab5f8dUL), ColumnType.Text, _ufle12jhs77_f_idReset);
-            return _ufle12jhs77_f_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x48dd87c4ab5fbb7cUL, 0x392c5c1d14ab5f8dUL), ColumnType.Text, _ufle12jhs77_f_idReset);
+            _ufle12jhs77_f_id = cached;
+            return cached;
         }
     }
 
@@ -112,10 +124,13 @@ public sealed class DB_ItemData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_cost is not null) return _ufle12jhs77_f_cost;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_cost;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_costReset ??= () => _ufle12jhs77_f_cost = null;
-            _ufle12jhs77_f_cost = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4fac23c3c1e61523UL, 0x3a5434299be034aeUL), ColumnType.Int, _ufle12jhs77_f_costReset);
-            return _ufle12jhs77_f_cost;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4fac23c3c1e61523UL, 0x3a5434299be034aeUL), ColumnType.Int, _ufle12jhs77_f_costReset);
+            _ufle12jhs77_f_cost = cached;
+            return cached;
         }
     }
 
@@ -123,10 +138,13 @@ public sealed class DB_ItemData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_ingredients is not null) return _ufle12jhs77_f_ingredients;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_ingredients;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_ingredientsReset ??= () => _ufle12jhs77_f_ingredients = null;
-            _ufle12jhs77_f_ingredients = DatabaseRuntime.Current.GetColumn<List<string>>(MetaDefault, new DbId(0x4b6d588c0315392cUL, 0x98a34f524a52d0a6UL), ColumnType.TextList, _ufle12jhs77_f_ingredientsReset);
-            return _ufle12jhs77_f_ingredients;
+            cached = database.GetColumn<List<string>>(MetaDefault, new DbId(0x4b6d588c0315392cUL, 0x98a34f524a52d0a6UL), ColumnType.TextList, _ufle12jhs77_f_ingredientsReset);
+            _ufle12jhs77_f_ingredients = cached;
+            return cached;
         }
     }
 

@@ -67,15 +67,21 @@ public sealed class DB_Machine : DbRow
     {
     }
 
-    /// <summary>The table <c>Machine</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>Machine</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_Machine : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4a8ca05a1cdcfe87UL, 0xcaadcc87d21e1398UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4a8ca05a1cdcfe87UL, 0xcaadcc87d21e1398UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_Machine : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idMachine is not null) return _ufle12jhs77_f_idMachine;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idMachine;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idMachineReset ??= () => _ufle12jhs77_f_idMachine = null;
-            _ufle12jhs77_f_idMachine = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x40b7e4e46fc34032UL, 0x8f8ade00b010f2b4UL), ColumnType.Text, _ufle12jhs77_f_idMachineReset);
-            return _ufle12jhs77_f_idMachine;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x40b7e4e46fc34032UL, 0x8f8ade00b010f2b4UL), ColumnType.Text, _ufle12jhs77_f_idMachineReset);
+            _ufle12jhs77_f_idMachine = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_Machine : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUpgrade is not null) return _ufle12jhs77_f_idUpgrade;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUpgrade;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUpgradeReset ??= () => _ufle12jhs77_f_idUpgrade = null;
-            _ufle12jhs77_f_idUpgrade = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x45f02b63185a9578UL, 0xf42cb8e5e230f0b3UL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
-            return _ufle12jhs77_f_idUpgrade;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x45f02b63185a9578UL, 0xf42cb8e5e230f0b3UL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
+            _ufle12jhs77_f_idUpgrade = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_Machine : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_value is not null) return _ufle12jhs77_f_value;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_value;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_valueReset ??= () => _ufle12jhs77_f_value = null;
-            _ufle12jhs77_f_value = DatabaseRuntime.Current.GetColumn<float>(MetaDefault, new DbId(0x4456c4931661c3cbUL, 0x0d2ade14d597f29cUL), ColumnType.Float, _ufle12jhs77_f_valueReset);
-            return _ufle12jhs77_f_value;
+            cached = database.GetColumn<float>(MetaDefault, new DbId(0x4456c4931661c3cbUL, 0x0d2ade14d597f29cUL), ColumnType.Float, _ufle12jhs77_f_valueReset);
+            _ufle12jhs77_f_value = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_Machine : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_coin is not null) return _ufle12jhs77_f_coin;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_coin;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_coinReset ??= () => _ufle12jhs77_f_coin = null;
-            _ufle12jhs77_f_coin = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x44dd1fa481fbe1d5UL, 0xca868987dd65afafUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
-            return _ufle12jhs77_f_coin;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x44dd1fa481fbe1d5UL, 0xca868987dd65afafUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
+            _ufle12jhs77_f_coin = cached;
+            return cached;
         }
     }
 

@@ -61,15 +61,21 @@ public sealed class DB_NameCache : DbRow
     {
     }
 
-    /// <summary>The table <c>NameCache</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>NameCache</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -84,10 +90,13 @@ public sealed class DB_NameCache : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4a4bf37ab97d7a19UL, 0xfa0b1e3195d4fd87UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4a4bf37ab97d7a19UL, 0xfa0b1e3195d4fd87UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -95,10 +104,13 @@ public sealed class DB_NameCache : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_id is not null) return _ufle12jhs77_f_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idReset ??= () => _ufle12jhs77_f_id = null;
-            _ufle12jhs77_f_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x43f1f29f3a8b49b9UL, 0x4f6d22b8236295a1UL), ColumnType.Text, _ufle12jhs77_f_idReset);
-            return _ufle12jhs77_f_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x43f1f29f3a8b49b9UL, 0x4f6d22b8236295a1UL), ColumnType.Text, _ufle12jhs77_f_idReset);
+            _ufle12jhs77_f_id = cached;
+            return cached;
         }
     }
 

@@ -65,15 +65,21 @@ public sealed class DB_Player : DbRow
     {
     }
 
-    /// <summary>The table <c>Player</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>Player</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -90,10 +96,13 @@ public sealed class DB_Player : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x424c418657d09319UL, 0x0eb48bd218f54da5UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x424c418657d09319UL, 0x0eb48bd218f54da5UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -101,10 +110,13 @@ public sealed class DB_Player : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUpgrade is not null) return _ufle12jhs77_f_idUpgrade;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUpgrade;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUpgradeReset ??= () => _ufle12jhs77_f_idUpgrade = null;
-            _ufle12jhs77_f_idUpgrade = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4686dc9c51624df3UL, 0x3a6248cd504afb8fUL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
-            return _ufle12jhs77_f_idUpgrade;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4686dc9c51624df3UL, 0x3a6248cd504afb8fUL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
+            _ufle12jhs77_f_idUpgrade = cached;
+            return cached;
         }
     }
 
@@ -112,10 +124,13 @@ public sealed class DB_Player : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_value is not null) return _ufle12jhs77_f_value;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_value;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_valueReset ??= () => _ufle12jhs77_f_value = null;
-            _ufle12jhs77_f_value = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x455d895b9d2724b0UL, 0x1db169b7193774acUL), ColumnType.Int, _ufle12jhs77_f_valueReset);
-            return _ufle12jhs77_f_value;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x455d895b9d2724b0UL, 0x1db169b7193774acUL), ColumnType.Int, _ufle12jhs77_f_valueReset);
+            _ufle12jhs77_f_value = cached;
+            return cached;
         }
     }
 
@@ -123,10 +138,13 @@ public sealed class DB_Player : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_coin is not null) return _ufle12jhs77_f_coin;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_coin;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_coinReset ??= () => _ufle12jhs77_f_coin = null;
-            _ufle12jhs77_f_coin = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x440f1498b2194c86UL, 0x9cf3c9aa746afcb4UL), ColumnType.Int, _ufle12jhs77_f_coinReset);
-            return _ufle12jhs77_f_coin;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x440f1498b2194c86UL, 0x9cf3c9aa746afcb4UL), ColumnType.Int, _ufle12jhs77_f_coinReset);
+            _ufle12jhs77_f_coin = cached;
+            return cached;
         }
     }
 

@@ -69,15 +69,21 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
     }
 
-    /// <summary>The table <c>ShipperOrderRule</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>ShipperOrderRule</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -96,10 +102,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4d7f0df30cae9c8bUL, 0x6599c6cfc298789cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4d7f0df30cae9c8bUL, 0x6599c6cfc298789cUL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -107,10 +116,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_store_id is not null) return _ufle12jhs77_f_store_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_store_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_store_idReset ??= () => _ufle12jhs77_f_store_id = null;
-            _ufle12jhs77_f_store_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x42b19c3a9e6ef6f1UL, 0x86188e71b3e0b882UL), ColumnType.Text, _ufle12jhs77_f_store_idReset);
-            return _ufle12jhs77_f_store_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x42b19c3a9e6ef6f1UL, 0x86188e71b3e0b882UL), ColumnType.Text, _ufle12jhs77_f_store_idReset);
+            _ufle12jhs77_f_store_id = cached;
+            return cached;
         }
     }
 
@@ -118,10 +130,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_order_amount is not null) return _ufle12jhs77_f_order_amount;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_order_amount;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_order_amountReset ??= () => _ufle12jhs77_f_order_amount = null;
-            _ufle12jhs77_f_order_amount = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4aaf6b878b56ce83UL, 0xef9ea0a0ab4023b0UL), ColumnType.Int, _ufle12jhs77_f_order_amountReset);
-            return _ufle12jhs77_f_order_amount;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4aaf6b878b56ce83UL, 0xef9ea0a0ab4023b0UL), ColumnType.Int, _ufle12jhs77_f_order_amountReset);
+            _ufle12jhs77_f_order_amount = cached;
+            return cached;
         }
     }
 
@@ -129,10 +144,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_item_id is not null) return _ufle12jhs77_f_item_id;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_item_id;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_item_idReset ??= () => _ufle12jhs77_f_item_id = null;
-            _ufle12jhs77_f_item_id = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x459b14fc5ef2f8dbUL, 0x56dee80bdce3039cUL), ColumnType.Text, _ufle12jhs77_f_item_idReset);
-            return _ufle12jhs77_f_item_id;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x459b14fc5ef2f8dbUL, 0x56dee80bdce3039cUL), ColumnType.Text, _ufle12jhs77_f_item_idReset);
+            _ufle12jhs77_f_item_id = cached;
+            return cached;
         }
     }
 
@@ -140,10 +158,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_min is not null) return _ufle12jhs77_f_min;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_min;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_minReset ??= () => _ufle12jhs77_f_min = null;
-            _ufle12jhs77_f_min = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x466b6db16fbbd013UL, 0x7fa94067f8407fa5UL), ColumnType.Int, _ufle12jhs77_f_minReset);
-            return _ufle12jhs77_f_min;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x466b6db16fbbd013UL, 0x7fa94067f8407fa5UL), ColumnType.Int, _ufle12jhs77_f_minReset);
+            _ufle12jhs77_f_min = cached;
+            return cached;
         }
     }
 
@@ -151,10 +172,13 @@ public sealed class DB_ShipperOrderRule : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_max is not null) return _ufle12jhs77_f_max;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_max;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_maxReset ??= () => _ufle12jhs77_f_max = null;
-            _ufle12jhs77_f_max = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4ae960f806691280UL, 0x1a093340d3265b84UL), ColumnType.Int, _ufle12jhs77_f_maxReset);
-            return _ufle12jhs77_f_max;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4ae960f806691280UL, 0x1a093340d3265b84UL), ColumnType.Int, _ufle12jhs77_f_maxReset);
+            _ufle12jhs77_f_max = cached;
+            return cached;
         }
     }
 

@@ -67,15 +67,21 @@ public sealed class DB_ShowUnlock : DbRow
     {
     }
 
-    /// <summary>The table <c>ShowUnlock</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>ShowUnlock</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_ShowUnlock : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4e1f773a607acd9dUL, 0xb87a4bc4e1488bb3UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4e1f773a607acd9dUL, 0xb87a4bc4e1488bb3UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_ShowUnlock : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_stt is not null) return _ufle12jhs77_f_stt;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_stt;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_sttReset ??= () => _ufle12jhs77_f_stt = null;
-            _ufle12jhs77_f_stt = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x48162ff5f1329f17UL, 0xc3812603a4e87185UL), ColumnType.Int, _ufle12jhs77_f_sttReset);
-            return _ufle12jhs77_f_stt;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x48162ff5f1329f17UL, 0xc3812603a4e87185UL), ColumnType.Int, _ufle12jhs77_f_sttReset);
+            _ufle12jhs77_f_stt = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_ShowUnlock : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUnlock is not null) return _ufle12jhs77_f_idUnlock;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUnlock;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUnlockReset ??= () => _ufle12jhs77_f_idUnlock = null;
-            _ufle12jhs77_f_idUnlock = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x49fb371a54e7e5e6UL, 0xff125fb2c46930b3UL), ColumnType.Text, _ufle12jhs77_f_idUnlockReset);
-            return _ufle12jhs77_f_idUnlock;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x49fb371a54e7e5e6UL, 0xff125fb2c46930b3UL), ColumnType.Text, _ufle12jhs77_f_idUnlockReset);
+            _ufle12jhs77_f_idUnlock = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_ShowUnlock : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idToShow is not null) return _ufle12jhs77_f_idToShow;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idToShow;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idToShowReset ??= () => _ufle12jhs77_f_idToShow = null;
-            _ufle12jhs77_f_idToShow = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4bad25d9d7df412bUL, 0xb0765d95a3207f8eUL), ColumnType.Text, _ufle12jhs77_f_idToShowReset);
-            return _ufle12jhs77_f_idToShow;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4bad25d9d7df412bUL, 0xb0765d95a3207f8eUL), ColumnType.Text, _ufle12jhs77_f_idToShowReset);
+            _ufle12jhs77_f_idToShow = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_ShowUnlock : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idEFX is not null) return _ufle12jhs77_f_idEFX;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idEFX;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idEFXReset ??= () => _ufle12jhs77_f_idEFX = null;
-            _ufle12jhs77_f_idEFX = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4e11c7eca9df0a1aUL, 0xe94c7245ffd139a8UL), ColumnType.Text, _ufle12jhs77_f_idEFXReset);
-            return _ufle12jhs77_f_idEFX;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4e11c7eca9df0a1aUL, 0xe94c7245ffd139a8UL), ColumnType.Text, _ufle12jhs77_f_idEFXReset);
+            _ufle12jhs77_f_idEFX = cached;
+            return cached;
         }
     }
 

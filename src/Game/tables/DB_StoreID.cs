@@ -61,15 +61,21 @@ public sealed class DB_StoreID : DbRow
     {
     }
 
-    /// <summary>The table <c>StoreID</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>StoreID</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -84,10 +90,13 @@ public sealed class DB_StoreID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4cf6190b29541d7aUL, 0x909ceb48e8f8c199UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4cf6190b29541d7aUL, 0x909ceb48e8f8c199UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -95,10 +104,13 @@ public sealed class DB_StoreID : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_StoreID is not null) return _ufle12jhs77_f_StoreID;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_StoreID;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_StoreIDReset ??= () => _ufle12jhs77_f_StoreID = null;
-            _ufle12jhs77_f_StoreID = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4393eebe7fed273cUL, 0xaaded418538f9283UL), ColumnType.Text, _ufle12jhs77_f_StoreIDReset);
-            return _ufle12jhs77_f_StoreID;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4393eebe7fed273cUL, 0xaaded418538f9283UL), ColumnType.Text, _ufle12jhs77_f_StoreIDReset);
+            _ufle12jhs77_f_StoreID = cached;
+            return cached;
         }
     }
 

@@ -67,15 +67,21 @@ public sealed class DB_Test_Staff : DbRow
     {
     }
 
-    /// <summary>The table <c>Test_Staff</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>Test_Staff</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_Test_Staff : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4c855a602f56dbfaUL, 0x9e4dea43031b91b1UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4c855a602f56dbfaUL, 0x9e4dea43031b91b1UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_Test_Staff : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idStaff is not null) return _ufle12jhs77_f_idStaff;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idStaff;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idStaffReset ??= () => _ufle12jhs77_f_idStaff = null;
-            _ufle12jhs77_f_idStaff = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x400505cb0fdefc15UL, 0x655b3962fce9baa2UL), ColumnType.Text, _ufle12jhs77_f_idStaffReset);
-            return _ufle12jhs77_f_idStaff;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x400505cb0fdefc15UL, 0x655b3962fce9baa2UL), ColumnType.Text, _ufle12jhs77_f_idStaffReset);
+            _ufle12jhs77_f_idStaff = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_Test_Staff : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUpgrade is not null) return _ufle12jhs77_f_idUpgrade;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUpgrade;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUpgradeReset ??= () => _ufle12jhs77_f_idUpgrade = null;
-            _ufle12jhs77_f_idUpgrade = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4250234597cdd1a6UL, 0x395de40a148cffbdUL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
-            return _ufle12jhs77_f_idUpgrade;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4250234597cdd1a6UL, 0x395de40a148cffbdUL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
+            _ufle12jhs77_f_idUpgrade = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_Test_Staff : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_value is not null) return _ufle12jhs77_f_value;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_value;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_valueReset ??= () => _ufle12jhs77_f_value = null;
-            _ufle12jhs77_f_value = DatabaseRuntime.Current.GetColumn<float>(MetaDefault, new DbId(0x430c2220db62483dUL, 0xe89ab2313b154ab4UL), ColumnType.Float, _ufle12jhs77_f_valueReset);
-            return _ufle12jhs77_f_value;
+            cached = database.GetColumn<float>(MetaDefault, new DbId(0x430c2220db62483dUL, 0xe89ab2313b154ab4UL), ColumnType.Float, _ufle12jhs77_f_valueReset);
+            _ufle12jhs77_f_value = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_Test_Staff : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_coin is not null) return _ufle12jhs77_f_coin;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_coin;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_coinReset ??= () => _ufle12jhs77_f_coin = null;
-            _ufle12jhs77_f_coin = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4dc1ca738f48bf9bUL, 0x0d39b671c0d09098UL), ColumnType.Int, _ufle12jhs77_f_coinReset);
-            return _ufle12jhs77_f_coin;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4dc1ca738f48bf9bUL, 0x0d39b671c0d09098UL), ColumnType.Int, _ufle12jhs77_f_coinReset);
+            _ufle12jhs77_f_coin = cached;
+            return cached;
         }
     }
 

@@ -69,15 +69,21 @@ public sealed class DB_Truck : DbRow
     {
     }
 
-    /// <summary>The table <c>Truck</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>Truck</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -96,10 +102,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4425c8b17d29bf7dUL, 0xe068082b3795e387UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4425c8b17d29bf7dUL, 0xe068082b3795e387UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -107,10 +116,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idMachine is not null) return _ufle12jhs77_f_idMachine;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idMachine;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idMachineReset ??= () => _ufle12jhs77_f_idMachine = null;
-            _ufle12jhs77_f_idMachine = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x47f93fc4111a8956UL, 0xcb21c97205b7d8bcUL), ColumnType.Text, _ufle12jhs77_f_idMachineReset);
-            return _ufle12jhs77_f_idMachine;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x47f93fc4111a8956UL, 0xcb21c97205b7d8bcUL), ColumnType.Text, _ufle12jhs77_f_idMachineReset);
+            _ufle12jhs77_f_idMachine = cached;
+            return cached;
         }
     }
 
@@ -118,10 +130,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUpgrade is not null) return _ufle12jhs77_f_idUpgrade;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUpgrade;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUpgradeReset ??= () => _ufle12jhs77_f_idUpgrade = null;
-            _ufle12jhs77_f_idUpgrade = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4a610eaefa081ab2UL, 0x7e96589fc6fbfba0UL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
-            return _ufle12jhs77_f_idUpgrade;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4a610eaefa081ab2UL, 0x7e96589fc6fbfba0UL), ColumnType.Text, _ufle12jhs77_f_idUpgradeReset);
+            _ufle12jhs77_f_idUpgrade = cached;
+            return cached;
         }
     }
 
@@ -129,10 +144,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_value is not null) return _ufle12jhs77_f_value;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_value;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_valueReset ??= () => _ufle12jhs77_f_value = null;
-            _ufle12jhs77_f_value = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4b897b16216aa449UL, 0x7e25988e05a359a3UL), ColumnType.Int, _ufle12jhs77_f_valueReset);
-            return _ufle12jhs77_f_value;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4b897b16216aa449UL, 0x7e25988e05a359a3UL), ColumnType.Int, _ufle12jhs77_f_valueReset);
+            _ufle12jhs77_f_value = cached;
+            return cached;
         }
     }
 
@@ -140,10 +158,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_coin is not null) return _ufle12jhs77_f_coin;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_coin;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_coinReset ??= () => _ufle12jhs77_f_coin = null;
-            _ufle12jhs77_f_coin = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x46e453188b73f858UL, 0x6146028d650b87acUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
-            return _ufle12jhs77_f_coin;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x46e453188b73f858UL, 0x6146028d650b87acUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
+            _ufle12jhs77_f_coin = cached;
+            return cached;
         }
     }
 
@@ -151,10 +172,13 @@ public sealed class DB_Truck : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idTruck is not null) return _ufle12jhs77_f_idTruck;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idTruck;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idTruckReset ??= () => _ufle12jhs77_f_idTruck = null;
-            _ufle12jhs77_f_idTruck = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x492e696ee8f78716UL, 0x45f38de4c64c1582UL), ColumnType.Text, _ufle12jhs77_f_idTruckReset);
-            return _ufle12jhs77_f_idTruck;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x492e696ee8f78716UL, 0x45f38de4c64c1582UL), ColumnType.Text, _ufle12jhs77_f_idTruckReset);
+            _ufle12jhs77_f_idTruck = cached;
+            return cached;
         }
     }
 

@@ -67,15 +67,21 @@ public sealed class DB_UnlockData : DbRow
     {
     }
 
-    /// <summary>The table <c>UnlockData</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>UnlockData</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_UnlockData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x41a8043d189298e8UL, 0x56506a52d2547989UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x41a8043d189298e8UL, 0x56506a52d2547989UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_UnlockData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idUnlock is not null) return _ufle12jhs77_f_idUnlock;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idUnlock;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idUnlockReset ??= () => _ufle12jhs77_f_idUnlock = null;
-            _ufle12jhs77_f_idUnlock = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4d7a8cc13fd6f9b9UL, 0x329c6ae47f43d19fUL), ColumnType.Text, _ufle12jhs77_f_idUnlockReset);
-            return _ufle12jhs77_f_idUnlock;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4d7a8cc13fd6f9b9UL, 0x329c6ae47f43d19fUL), ColumnType.Text, _ufle12jhs77_f_idUnlockReset);
+            _ufle12jhs77_f_idUnlock = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_UnlockData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_coin is not null) return _ufle12jhs77_f_coin;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_coin;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_coinReset ??= () => _ufle12jhs77_f_coin = null;
-            _ufle12jhs77_f_coin = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4a4ed10430ef5804UL, 0x8f599a8bccc7dfbaUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
-            return _ufle12jhs77_f_coin;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4a4ed10430ef5804UL, 0x8f599a8bccc7dfbaUL), ColumnType.Int, _ufle12jhs77_f_coinReset);
+            _ufle12jhs77_f_coin = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_UnlockData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_IDGameObject is not null) return _ufle12jhs77_f_IDGameObject;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_IDGameObject;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_IDGameObjectReset ??= () => _ufle12jhs77_f_IDGameObject = null;
-            _ufle12jhs77_f_IDGameObject = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x47f7c976c91d8b50UL, 0x62b0e8c584e4ceb8UL), ColumnType.Text, _ufle12jhs77_f_IDGameObjectReset);
-            return _ufle12jhs77_f_IDGameObject;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x47f7c976c91d8b50UL, 0x62b0e8c584e4ceb8UL), ColumnType.Text, _ufle12jhs77_f_IDGameObjectReset);
+            _ufle12jhs77_f_IDGameObject = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_UnlockData : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_firstOpen is not null) return _ufle12jhs77_f_firstOpen;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_firstOpen;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_firstOpenReset ??= () => _ufle12jhs77_f_firstOpen = null;
-            _ufle12jhs77_f_firstOpen = DatabaseRuntime.Current.GetColumn<bool>(MetaDefault, new DbId(0x4a138e2297202bbeUL, 0x85a09bbc33580aa2UL), ColumnType.Bool, _ufle12jhs77_f_firstOpenReset);
-            return _ufle12jhs77_f_firstOpen;
+            cached = database.GetColumn<bool>(MetaDefault, new DbId(0x4a138e2297202bbeUL, 0x85a09bbc33580aa2UL), ColumnType.Bool, _ufle12jhs77_f_firstOpenReset);
+            _ufle12jhs77_f_firstOpen = cached;
+            return cached;
         }
     }
 

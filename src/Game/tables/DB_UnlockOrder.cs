@@ -67,15 +67,21 @@ public sealed class DB_UnlockOrder : DbRow
     {
     }
 
-    /// <summary>The table <c>UnlockOrder</c>, looked up by id once and kept until it unloads; none when the database lacks it.</summary>
+    /// <summary>
+    /// The table <c>UnlockOrder</c>, looked up by id once and kept until it unloads; none when the database lacks it.
+    /// A handle of another world's database is looked up again, so each world reads its own.
+    /// </summary>
     public static IDbTable? MetaDefault
     {
         get
         {
-            if (_metaDefault is not null) return _metaDefault;
+            var database = DatabaseRuntime.Current;
+            var cached = _metaDefault;
+            if (cached is not null && ReferenceEquals(cached.Database, database)) return cached;
             _metaDefaultReset ??= () => _metaDefault = null;
-            _metaDefault = DatabaseRuntime.Current.GetTable(TableId, _metaDefaultReset);
-            return _metaDefault;
+            cached = database.GetTable(TableId, _metaDefaultReset);
+            _metaDefault = cached;
+            return cached;
         }
     }
 
@@ -93,10 +99,13 @@ public sealed class DB_UnlockOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_name is not null) return _ufle12jhs77_f_name;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_name;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nameReset ??= () => _ufle12jhs77_f_name = null;
-            _ufle12jhs77_f_name = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4cb16842a2b1505dUL, 0x02150718a98c3b81UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
-            return _ufle12jhs77_f_name;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4cb16842a2b1505dUL, 0x02150718a98c3b81UL), ColumnType.RowName, _ufle12jhs77_f_nameReset);
+            _ufle12jhs77_f_name = cached;
+            return cached;
         }
     }
 
@@ -104,10 +113,13 @@ public sealed class DB_UnlockOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_stt is not null) return _ufle12jhs77_f_stt;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_stt;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_sttReset ??= () => _ufle12jhs77_f_stt = null;
-            _ufle12jhs77_f_stt = DatabaseRuntime.Current.GetColumn<int>(MetaDefault, new DbId(0x4620802a77b4bfbaUL, 0xb27ebd5061534fbfUL), ColumnType.Int, _ufle12jhs77_f_sttReset);
-            return _ufle12jhs77_f_stt;
+            cached = database.GetColumn<int>(MetaDefault, new DbId(0x4620802a77b4bfbaUL, 0xb27ebd5061534fbfUL), ColumnType.Int, _ufle12jhs77_f_sttReset);
+            _ufle12jhs77_f_stt = cached;
+            return cached;
         }
     }
 
@@ -115,10 +127,13 @@ public sealed class DB_UnlockOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_unlockID is not null) return _ufle12jhs77_f_unlockID;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_unlockID;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_unlockIDReset ??= () => _ufle12jhs77_f_unlockID = null;
-            _ufle12jhs77_f_unlockID = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x4430733e4a682fc5UL, 0x3f2e15088a0d27b7UL), ColumnType.Text, _ufle12jhs77_f_unlockIDReset);
-            return _ufle12jhs77_f_unlockID;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x4430733e4a682fc5UL, 0x3f2e15088a0d27b7UL), ColumnType.Text, _ufle12jhs77_f_unlockIDReset);
+            _ufle12jhs77_f_unlockID = cached;
+            return cached;
         }
     }
 
@@ -126,10 +141,13 @@ public sealed class DB_UnlockOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_nextUnlockID is not null) return _ufle12jhs77_f_nextUnlockID;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_nextUnlockID;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_nextUnlockIDReset ??= () => _ufle12jhs77_f_nextUnlockID = null;
-            _ufle12jhs77_f_nextUnlockID = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x40715f9da5930c3aUL, 0x1a9d4d1f422ffc98UL), ColumnType.Text, _ufle12jhs77_f_nextUnlockIDReset);
-            return _ufle12jhs77_f_nextUnlockID;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x40715f9da5930c3aUL, 0x1a9d4d1f422ffc98UL), ColumnType.Text, _ufle12jhs77_f_nextUnlockIDReset);
+            _ufle12jhs77_f_nextUnlockID = cached;
+            return cached;
         }
     }
 
@@ -137,10 +155,13 @@ public sealed class DB_UnlockOrder : DbRow
     {
         get
         {
-            if (_ufle12jhs77_f_idEFX is not null) return _ufle12jhs77_f_idEFX;
+            var database = DatabaseRuntime.Current;
+            var cached = _ufle12jhs77_f_idEFX;
+            if (cached is not null && ReferenceEquals(cached.Table.Database, database)) return cached;
             _ufle12jhs77_f_idEFXReset ??= () => _ufle12jhs77_f_idEFX = null;
-            _ufle12jhs77_f_idEFX = DatabaseRuntime.Current.GetColumn<string>(MetaDefault, new DbId(0x45e3731bcc5f57eeUL, 0x01463c2412a95fbdUL), ColumnType.Text, _ufle12jhs77_f_idEFXReset);
-            return _ufle12jhs77_f_idEFX;
+            cached = database.GetColumn<string>(MetaDefault, new DbId(0x45e3731bcc5f57eeUL, 0x01463c2412a95fbdUL), ColumnType.Text, _ufle12jhs77_f_idEFXReset);
+            _ufle12jhs77_f_idEFX = cached;
+            return cached;
         }
     }
 

@@ -60,6 +60,39 @@ public sealed class AssetAndDataTests : IDisposable
         Assert.Equal(logsError, _sink.Contains(LogLevel.Error, "tuning.json"));
     }
 
+    public sealed class Other : DataAsset
+    {
+    }
+
+    [Theory]
+    [InlineData("first ask")]
+    [InlineData("declared")]
+    [InlineData("declared, then set")]
+    public void ANameAskedForAsAnotherTypeIsAnErrorNotAFreshObject(string how)
+    {
+        var assets = _host.World.DataAssets;
+        switch (how)
+        {
+            case "first ask":
+                var held = assets.Get<Tuning>("shared");
+                Assert.Throws<DataAssetTypeException>(() => assets.Get<Other>("shared"));
+                Assert.Same(held, assets.Get<Tuning>("shared"));
+                break;
+            case "declared":
+                assets.Declare<Tuning>("shared");
+                Assert.Throws<DataAssetTypeException>(() => assets.Get<Other>("shared"));
+                Assert.Throws<DataAssetTypeException>(() => assets.Declare<Other>("shared"));
+                Assert.IsType<Tuning>(assets.Get<Tuning>("shared"));
+                break;
+            case "declared, then set":
+                assets.Declare<Tuning>("shared");
+                Assert.Throws<DataAssetTypeException>(() => assets.Set("shared", new Other()));
+                Assert.False(assets.IsLoaded("shared"));
+                break;
+        }
+        Assert.True(_sink.Contains(LogLevel.Error, "Data asset 'shared' is a"));
+    }
+
     [Fact]
     public void MissingDataFileKeepsCodeDefaultsAndIsShared()
     {

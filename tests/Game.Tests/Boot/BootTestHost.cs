@@ -44,7 +44,6 @@ internal sealed class BootTestHost : IDisposable
         DeviceServices.Install(World, (IHaptics)Haptics);
         DeviceServices.Install(World, (IConnectivityWatcher)Network);
         DeviceServices.Install(World, (IDeviceInfo)new FixedDeviceInfo(4096));
-        Pause.isPauseForReconnection = false;
         beforeRegister?.Invoke(World);
         ShopfloorGame.Register(World, options);
     }
@@ -113,7 +112,6 @@ internal sealed class BootTestHost : IDisposable
 
     public void Dispose()
     {
-        Pause.isPauseForReconnection = false;
         Host.Dispose();
         if (!OwnsData) return;
         try { Directory.Delete(DataPath, true); }

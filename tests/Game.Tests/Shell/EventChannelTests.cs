@@ -92,3 +92,25 @@ public sealed class EventChannelTests
         Assert.Same(host.World.Log, one.Log);
     }
 }
+
+public sealed class SharedNameTypeTests
+{
+    private sealed class WrongListener : Engine.Core.Component
+    {
+        protected override void Awake() => EventChannels.Get<StringGameEvent>(World, EventChannels.EV_UpdateCash);
+    }
+
+    [Fact]
+    public void AChannelAskedForAsAnotherTypeFailsAtStartUpAndTheSharedOneStaysIntact()
+    {
+        using var game = new Boot.BootTestHost();
+        var cash = game.Channel<GameEvent>(EventChannels.EV_UpdateCash);
+
+        Assert.Throws<Engine.Data.DataAssetTypeException>(() => EventChannels.Get<StringGameEvent>(game.World, EventChannels.EV_UpdateCash));
+        Assert.Throws<Engine.Data.DataAssetTypeException>(() => EventChannels.Get<GameEvent>(game.World, EventChannels.ev_LoadStore));
+        // A component wired the wrong way fails loudly when it is made, not quietly later.
+        game.World.CreateObject("wrong").AddComponent<WrongListener>();
+        Assert.True(game.Lines.Contains(LogLevel.Error, "Data asset 'EV_UpdateCash' is a GameEvent, not a StringGameEvent."));
+        Assert.Same(cash, game.Channel<GameEvent>(EventChannels.EV_UpdateCash));
+    }
+}

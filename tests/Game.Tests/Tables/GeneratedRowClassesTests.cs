@@ -2,6 +2,7 @@ using Shopfloor.TableGen;
 
 namespace Shopfloor.Game.Tests.Tables;
 
+[Collection(RowClassesCollection.Name)]
 public class GeneratedRowClassesTests
 {
     [Fact]

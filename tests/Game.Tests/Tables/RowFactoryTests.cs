@@ -3,6 +3,7 @@ using VelloData;
 
 namespace Shopfloor.Game.Tests.Tables;
 
+[Collection(RowClassesCollection.Name)]
 public class RowFactoryTests
 {
     [Fact]

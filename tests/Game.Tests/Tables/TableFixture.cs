@@ -1,3 +1,4 @@
+using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Logging;
 using Shopfloor.Platform.TableDatabase;
 using VelloData;
@@ -5,8 +6,9 @@ using VelloData;
 namespace Shopfloor.Game.Tests.Tables;
 
 /// <summary>
-/// A fresh in-memory database installed for one test, its tables taken from the committed schema and
-/// bent where a test needs it. Disposing puts the empty default back, which drops every cached handle.
+/// A fresh in-memory database installed for one test in a world of its own (current on the test's
+/// thread), its tables taken from the committed schema and bent where a test needs it. Disposing puts
+/// the empty default back, which drops every cached handle, and ends the world.
 /// </summary>
 internal sealed class TableFixture : IDisposable
 {
@@ -29,7 +31,9 @@ internal sealed class TableFixture : IDisposable
         var factories = new RowFactoryRegistry();
         if (withFactories) TableRowFactories.RegisterAll(factories);
         Database = new InMemoryTableDatabase(new EngineDatabaseLog(log), factories, content);
-        DatabaseRuntime.Install(Database);
+        World = new World(new WorldOptions { Log = log });
+        World.MakeCurrent();
+        DatabaseRuntime.Install(World, Database);
     }
 
     public static TableSchema Schema => LazySchema.Value;
@@ -37,6 +41,8 @@ internal sealed class TableFixture : IDisposable
     public static SchemaTable Player => Table("Player");
 
     public InMemoryTableDatabase Database { get; }
+
+    public World World { get; }
 
     public List<string> Errors
     {
@@ -95,5 +101,9 @@ internal sealed class TableFixture : IDisposable
         throw new ArgumentException($"No column {column}.", nameof(column));
     }
 
-    public void Dispose() => DatabaseRuntime.Install(null);
+    public void Dispose()
+    {
+        DatabaseRuntime.Install(World, null);
+        World.Dispose();
+    }
 }

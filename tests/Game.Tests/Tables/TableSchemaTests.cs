@@ -4,6 +4,7 @@ using VelloData;
 
 namespace Shopfloor.Game.Tests.Tables;
 
+[Collection(RowClassesCollection.Name)]
 public class TableSchemaTests
 {
     [Fact]

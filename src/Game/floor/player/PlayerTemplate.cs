@@ -5,6 +5,8 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Shell.Localization;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Player;
 
@@ -67,6 +69,7 @@ public static class PlayerTemplate
             l.TextColor = Color.White;
             l.Offset = new Vector3(0, 0.3f, 0);
         });
+        maxText.AddComponent<LocalizedText>(l => l.term = "Player/Max");
         // A red sign behind the text.
         Shape(maxText, ShapeKind.Box, new Vector3(0.8f, 0.4f, 0.04f), new Vector3(0, 0.3f, 0), new Color(226, 58, 48));
         maxText.SetActive(false);
@@ -106,20 +109,4 @@ public static class PlayerTemplate
             c.centerPoint = center.Transform;
         });
     }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var o = parent.World.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

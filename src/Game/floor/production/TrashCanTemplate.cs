@@ -4,6 +4,7 @@ using Shopfloor.Engine.Navigation;
 using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Game.Floor.Player;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Production;
 
@@ -41,13 +42,4 @@ public static class TrashCanTemplate
             t.posForAI = staff.Transform;
         });
     }
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

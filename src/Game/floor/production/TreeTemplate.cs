@@ -7,6 +7,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Shared;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Production;
 
@@ -131,20 +132,4 @@ public static class TreeTemplate
         IngredientType.Corn => new Color(150, 190, 80),
         _ => new Color(96, 170, 100),
     };
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var o = parent.World.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

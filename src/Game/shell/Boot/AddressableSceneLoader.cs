@@ -10,11 +10,12 @@ namespace Shopfloor.Game.Shell.Boot;
 /// </summary>
 public sealed class AddressableSceneLoader
 {
-    private static AddressableSceneLoader? _instance;
+    // It holds nothing: every load goes to the current world, so one instance serves every world.
+    private static readonly AddressableSceneLoader _instance = new();
 
     private AddressableSceneLoader() { }
 
-    public static AddressableSceneLoader Instance => _instance ??= new AddressableSceneLoader();
+    public static AddressableSceneLoader Instance => _instance;
 
     /// <summary>Loads the scene; <paramref name="callback"/> when it completes.</summary>
     public SceneLoadOperation? LoadScene(string address, Action<SceneLoadOperation>? callback) => LoadScene(address, null, callback);

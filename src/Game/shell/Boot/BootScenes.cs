@@ -5,6 +5,7 @@ using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Notify;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Save;
+using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Shell.Boot;
 
@@ -22,12 +23,13 @@ public static class BootScenes
     /// Templates of further kept-alive managers (the ad layer, analytics), made in this order in the
     /// persistent-managers scene when they are registered; a missing one is skipped.
     /// </summary>
-    public static readonly List<string> ManagerTemplates = new() { "manager/AdsManager", "manager/InterstitialAdsController", "manager/TrackingEvent" };
+    public static readonly IReadOnlyList<string> ManagerTemplates = ["manager/AdsManager", "manager/InterstitialAdsController", "manager/TrackingEvent"];
 
-    public static void Register(World world)
+    /// <summary>Registers both scenes; <paramref name="startStore"/> (from the command line) loads in place of the saved store.</summary>
+    public static void Register(World world, IdStore? startStore = null)
     {
         world.Scenes.Register(BootKey, BuildBoot);
-        world.Scenes.Register(PersistentManagersKey, BuildPersistentManagers);
+        world.Scenes.Register(PersistentManagersKey, (w, scene) => BuildPersistentManagers(w, scene, startStore));
     }
 
     private static IEnumerable<float> BuildBoot(World world, Scene scene)
@@ -39,7 +41,7 @@ public static class BootScenes
         world.CreateObject("InitializationLoader").AddComponent<InitializationLoader>();
     }
 
-    private static IEnumerable<float> BuildPersistentManagers(World world, Scene scene)
+    private static IEnumerable<float> BuildPersistentManagers(World world, Scene scene, IdStore? startStore)
     {
         // Every record is read here, before any store exists.
         world.CreateObject("DataSystem").AddComponent<DataSystem>();
@@ -52,8 +54,7 @@ public static class BootScenes
             if (world.Assets.TryGet<Template>(key, out var template)) template.Instantiate(world);
         }
         yield return 0.8f;
-        var options = ShopfloorGame.OptionsOf(world);
-        world.CreateObject("SceneLoader").AddComponent<SceneLoader>(s => s.storeOverride = options.StartStore);
+        world.CreateObject("SceneLoader").AddComponent<SceneLoader>(s => s.storeOverride = startStore);
         yield return 1f;
     }
 }

@@ -1,5 +1,4 @@
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Shared;
@@ -9,7 +8,8 @@ namespace Shopfloor.Game.Shell.Boot;
 /// <summary>
 /// The persistent-managers scene's loader of the first store: 3 s after its start it loads the scene of
 /// the saved current store, with the bar going from 0.3 to 1. A saved store that has no scene, or whose
-/// load fails, falls back to the first store, so the boot never stays on the loading bar.
+/// load fails, falls back to the first store (<see cref="StoreLoading"/>), so the boot never stays on
+/// the loading bar.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -37,24 +37,18 @@ public sealed class SceneLoader : Component
 
     public void LoadStore()
     {
-        var log = World.Log;
-        log.Info("load store");
+        World.Log.Info("load store");
         var data = _gameValueDataSave!;
         if (storeOverride is { } wanted) data.SerializedSaveData.currentStore = wanted;
-        var store = data.SerializedSaveData.currentStore;
-        if (!_sceneReferenceSoData!.HasScene(World, store))
-        {
-            var fallback = FirstStore();
-            log.Error($"The saved store {store} has no scene; {(fallback is { } f ? "loading " + f : "no store can load")} instead.");
-            if (fallback is null)
+        var world = World;
+        var started = StoreLoading.Load(world, _sceneReferenceSoData!, data.SerializedSaveData.currentStore, FirstStore(),
+            (store, op) =>
             {
-                LoadingScene.Registered?.EndLoad();
-                return;
-            }
-            store = fallback.Value;
-            data.SerializedSaveData.currentStore = store;
-        }
-        Load(World, _sceneReferenceSoData, store, data, retried: false);
+                LoadingScene.Registered?.StartLoading(op, 1f, null);
+                data.SerializedSaveData.currentStore = store;
+            },
+            _ => RunStoreLoadedSteps(world));
+        if (!started) LoadingScene.Registered?.EndLoad();
     }
 
     private IdStore? FirstStore()
@@ -64,33 +58,6 @@ public sealed class SceneLoader : Component
             if (_sceneReferenceSoData.HasScene(World, s)) return s;
         }
         return null;
-    }
-
-    // Static: the load outlives this component, whose scene the store replaces.
-    private static void Load(World world, SceneReferenceSOData scenes, IdStore store, GameValueDataSave data, bool retried)
-    {
-        scenes.LoadScene(store,
-            op => LoadingScene.Registered?.StartLoading(op, 1f, null),
-            op => OnStoreLoaded(world, scenes, store, data, op, retried));
-    }
-
-    private static void OnStoreLoaded(World world, SceneReferenceSOData scenes, IdStore store, GameValueDataSave data, SceneLoadOperation op, bool retried)
-    {
-        if (!op.Succeeded)
-        {
-            var first = scenes.GetStoresInOrder();
-            var fallback = first.Count > 0 ? first[0] : store;
-            if (retried || fallback == store)
-            {
-                world.Log.Error($"Store {store} failed to load ({op.Error}); the game cannot show a store.");
-                return;
-            }
-            world.Log.Error($"Store {store} failed to load ({op.Error}); loading {fallback} instead.");
-            data.SerializedSaveData.currentStore = fallback;
-            Load(world, scenes, fallback, data, retried: true);
-            return;
-        }
-        RunStoreLoadedSteps(world);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Shopfloor.Game.Floor;
 using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Registry;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Store;
@@ -17,21 +18,21 @@ namespace Shopfloor.Game.Shell.Boot;
 /// </summary>
 public static class ShopfloorGame
 {
-    private const string OptionsKey = "Shopfloor.Options";
     private const string AdNetworksKey = "Shopfloor.AdNetworks";
 
     public static void Register(World world, ShopfloorGameOptions? options = null)
     {
         GameWorld.Bind(world);
         options ??= new ShopfloorGameOptions();
-        world.Services[OptionsKey] = options;
+        ShellAssetTypes.Declare(world);
         world.Services[AdNetworksKey] = AdNetworkFactory.Create(world, options.Ads);
         ShellArt.Register(world);
         ShellTemplates.Register(world);
-        FloorContent.Register(world);
+        // The options reach the content here, through its registration; nothing reads them back later.
+        FloorContent.Register(world, options.Dev);
         UnlockTemplates.Register(world);
-        BootScenes.Register(world);
-        StoreScenes.Register(world);
+        BootScenes.Register(world, options.StartStore);
+        StoreScenes.Register(world, options.Dev);
         var scenes = SceneReferenceSOData.Of(world);
         if (scenes.GetStoresInOrder().Count == 0) world.Log.Error("The scene address table lists no store; the game cannot leave the boot.");
     }
@@ -42,9 +43,6 @@ public static class ShopfloorGame
     /// <summary>The ad networks chosen on the command line (none by default).</summary>
     public static AdNetworks? AdNetworksOf(World world) =>
         world.Services.TryGetValue(AdNetworksKey, out var n) ? n as AdNetworks : null;
-
-    public static ShopfloorGameOptions OptionsOf(World world) =>
-        world.Services.TryGetValue(OptionsKey, out var o) && o is ShopfloorGameOptions options ? options : new ShopfloorGameOptions();
 
     /// <summary>
     /// What quitting must not lose: the store's counts go into the map record, then every record that

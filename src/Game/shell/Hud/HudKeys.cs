@@ -4,7 +4,7 @@ using Shopfloor.Game.Shell.Settings;
 
 namespace Shopfloor.Game.Shell.Hud;
 
-/// <summary>Esc opens the settings panel, and closes whichever panel is open.</summary>
+/// <summary>Esc closes the panel on top (the one shown last) and, with none open, opens the settings panel.</summary>
 public sealed class HudKeys : Component
 {
     public SettingControl? settings;
@@ -13,8 +13,13 @@ public sealed class HudKeys : Component
     protected override void Update()
     {
         if (!World.Input.GetKeyDown(Key.Escape)) return;
-        if (language?.uiScale is { IsShown: true }) language.Hide();
-        else if (settings?.showEffect is { IsShown: true }) settings.Hide();
+        var languageOpen = language?.uiScale is { IsShown: true };
+        var settingsOpen = settings?.showEffect is { IsShown: true };
+        if (languageOpen && (!settingsOpen || Order(language!.uiScale!) > Order(settings!.showEffect!))) language!.Hide();
+        else if (settingsOpen) settings!.Hide();
         else settings?.Show();
     }
+
+    // A shown panel moves to the end of its siblings, so the later sibling is the one on top.
+    private static int Order(UIScaleEffect panel) => panel.mainPanel?.Transform.GetSiblingIndex() ?? -1;
 }

@@ -9,7 +9,8 @@ namespace Shopfloor.Game.Shell.Hud;
 /// The pop-in and pop-out of a panel: the dimming fades to <see cref="valueFade"/> in half of
 /// <see cref="scaleTime"/> while the panel grows from nothing with an overshoot; hiding runs it back
 /// and then deactivates the panel. A show or hide stops the one running, so a show during a hide
-/// leaves the panel shown.
+/// leaves the panel shown. A panel that shows moves above the panels beside it, so one opened from
+/// another (the language panel from the settings) is drawn, and takes clicks, on top.
 /// </summary>
 public class UIScaleEffect : Component
 {
@@ -28,6 +29,7 @@ public class UIScaleEffect : Component
     public virtual void Show()
     {
         IsShown = true;
+        mainPanel?.Transform.SetAsLastSibling();
         mainPanel?.SetActive(true);
         StopRunning();
         if (scaleObject != null)

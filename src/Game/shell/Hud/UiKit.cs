@@ -2,6 +2,7 @@ using System.Numerics;
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.UI;
+using Shopfloor.Game.Shell.Localization;
 
 namespace Shopfloor.Game.Shell.Hud;
 
@@ -14,6 +15,40 @@ public static class UiKit
     public static readonly Color PanelColor = new(250, 244, 230);
     public static readonly Color TextColor = new(60, 45, 30);
     public static readonly Color ButtonColor = new(90, 170, 90);
+
+    public static readonly Vector2 TopLeft = new(0, 0);
+    public static readonly Vector2 TopRight = new(1, 0);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The clear start of a popup's dimming, which its show fades in.</summary>
+    public static readonly Color Dim = new(0, 0, 0, 0);
+
+    /// <summary>Quieter text: hints and waiting lines.</summary>
+    public static readonly Color Muted = new(120, 105, 90);
+
+    /// <summary>The sprite registered under <paramref name="key"/>, or none.</summary>
+    public static Sprite? SpriteOf(World world, string key) => world.Assets.TryGet<Sprite>(key, out var s) ? s : null;
+
+    /// <summary>Shows <paramref name="term"/> on <paramref name="text"/> in the current language, and keeps following it.</summary>
+    public static void Localize(UiText text, string term) =>
+        text.SceneObject.AddComponent<LocalizedText>(l =>
+        {
+            l.term = term;
+            l.target = text;
+        });
+
+    /// <summary>A popup over its parent: a dimming, a centred window of <paramref name="size"/> and its title.</summary>
+    public static (SceneObject Panel, SceneObject Window, UiImage Dim) Popup(SceneObject root, string name, Vector2 size, string titleTerm)
+    {
+        var world = root.World;
+        var panel = Stretch(root.Transform, name);
+        var dim = Image(Stretch(panel.Transform, "Dim"), Dim);
+        var window = Element(panel.Transform, "Window", Centre, Vector2.Zero, size);
+        Image(window, ShellArt.Paper, SpriteOf(world, ShellArt.PanelSprite));
+        var title = Text(window.Transform, "Title", titleTerm, 64, ShellArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(size.X - 200, 90), bold: true);
+        Localize(title, titleTerm);
+        return (panel, window, dim);
+    }
 
     public static SceneObject Canvas(World world, string name, int sortOrder, Transform? parent = null)
     {

@@ -3,7 +3,7 @@ using Shopfloor.Game.Shell.Events;
 
 namespace Shopfloor.Game.Shell.Notify;
 
-/// <summary>Shows the "no connection" panel while the network is lost.</summary>
+/// <summary>Shows the "no connection" panel while the network is lost, above any panel open beside it.</summary>
 public sealed class UI_CheckConnect : Component
 {
     public SceneObject? noConnectionPanel;
@@ -15,5 +15,10 @@ public sealed class UI_CheckConnect : Component
         this.ListenWhileEnabled(EV_ConnectivityChange, CheckConnectionStatus);
     }
 
-    public void CheckConnectionStatus(bool status) => noConnectionPanel?.SetActive(!status);
+    public void CheckConnectionStatus(bool status)
+    {
+        if (noConnectionPanel is null) return;
+        if (!status) noConnectionPanel.Transform.SetAsLastSibling();
+        noConnectionPanel.SetActive(!status);
+    }
 }

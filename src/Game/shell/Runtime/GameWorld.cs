@@ -3,24 +3,27 @@ using Shopfloor.Engine.Core;
 namespace Shopfloor.Game.Shell.Runtime;
 
 /// <summary>
-/// The world the game's process-wide statics (singletons, the shared tick, the pool) work in. The app
-/// binds its world at boot and tests bind theirs; a singleton that registers binds its own world too.
-/// A world that has shut down is no longer current, so nothing static outlives it.
+/// The world the game's static ways-in (singletons, the shared tick, the pause flag, the booster events,
+/// the pool) work in: the engine's current world of the calling thread (see <see cref="World.Current"/>
+/// for the rule), unless it is shutting down. Each of them keeps its state on that world
+/// (<see cref="StateOf{T}"/>), so two worlds in one process never hear each other.
 /// </summary>
 public static class GameWorld
 {
-    private static World? _current;
+    public static World? Current => World.Current is { IsQuitting: false } world ? world : null;
 
-    public static World? Current => _current is { IsQuitting: false } world ? world : null;
+    /// <summary>Makes <paramref name="world"/> current on this thread (the composition root and test hosts do).</summary>
+    public static void Bind(World world) => world.MakeCurrent();
 
-    public static void Bind(World world) => _current = world;
+    /// <summary>True while the current world shuts down; asking for a manager then is normal, not an error.</summary>
+    public static bool IsShuttingDown => World.Current is { IsQuitting: true };
 
-    /// <summary>True while the bound world shuts down; asking for a manager then is normal, not an error.</summary>
-    public static bool IsShuttingDown => _current is { IsQuitting: true };
+    /// <summary>The current world's own <typeparamref name="T"/> (also while it shuts down), or none without a world.</summary>
+    public static T? StateOf<T>() where T : class, new() => World.Current?.State<T>();
 
-    /// <summary>Forgets the world if it is the bound one.</summary>
+    /// <summary>Forgets the world on this thread if it is the current one.</summary>
     public static void Unbind(World world)
     {
-        if (ReferenceEquals(_current, world)) _current = null;
+        if (ReferenceEquals(World.Current, world)) World.ClearCurrent();
     }
 }

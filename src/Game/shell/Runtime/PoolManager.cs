@@ -19,8 +19,8 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     private readonly Dictionary<SceneObject, Template> spawnedObjects = new();
     private readonly HashSet<SceneObject> _inPool = new();
 
-    // Scratch space of the bulk operations.
-    private static readonly List<SceneObject> tempList = new();
+    // Scratch space of the bulk operations; the manager's own, so each world has its own.
+    private readonly List<SceneObject> tempList = new();
 
     protected override void Awake()
     {
@@ -184,23 +184,21 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
     {
         var pm = Instance;
         if (pm is null) return;
-        tempList.Clear();
         pm.ForgetDestroyed();
         foreach (var (obj, t) in pm.spawnedObjects)
         {
-            if (t == template) tempList.Add(obj);
+            if (t == template) pm.tempList.Add(obj);
         }
-        RecycleTemp();
+        pm.RecycleTemp();
     }
 
     public static void RecycleAll()
     {
         var pm = Instance;
         if (pm is null) return;
-        tempList.Clear();
         pm.ForgetDestroyed();
-        tempList.AddRange(pm.spawnedObjects.Keys);
-        RecycleTemp();
+        pm.tempList.AddRange(pm.spawnedObjects.Keys);
+        pm.RecycleTemp();
     }
 
     /// <summary>Drops records of copies destroyed with their scene.</summary>
@@ -215,7 +213,7 @@ public sealed class PoolManager : SingletonFreeAlive<PoolManager>
         tempList.Clear();
     }
 
-    private static void RecycleTemp()
+    private void RecycleTemp()
     {
         for (var i = 0; i < tempList.Count; i++) Recycle(tempList[i]);
         tempList.Clear();

@@ -6,10 +6,20 @@ namespace Shopfloor.Game.Shell.Runtime;
 /// A manager of which one instance exists: it registers itself when it awakes, and a second instance
 /// logs "[MonoSingleton] Class {0} is initialized multiple times" and removes its object at once.
 /// An instance whose object was destroyed, or that belongs to a world that has ended, no longer counts.
+/// Each world registers its own instance: <c>instance</c> and <c>Instance</c> are the current world's
+/// (see <see cref="GameWorld"/>), and a component registers in the world it lives in.
 /// </summary>
 public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
 {
-    protected static T? instance;
+    /// <summary>The current world's registered instance (none without a world).</summary>
+    protected static T? instance
+    {
+        get => GameWorld.StateOf<Slot>()?.instance;
+        set
+        {
+            if (GameWorld.StateOf<Slot>() is { } slot) slot.instance = value;
+        }
+    }
 
     /// <summary>Whether the Alive bases keep the object across scene loads.</summary>
     protected virtual bool KeepAcrossLoads => false;
@@ -20,9 +30,10 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
     protected override void Awake()
     {
         if (KeepAcrossLoads) SceneObject.KeepAlive = true;
-        GameWorld.Bind(World);
-        if (!IsLive(instance)) instance = (T)this;
-        if (!ReferenceEquals(instance, this))
+        // Registration is by the component's own world; its hooks run with that world current.
+        var slot = World.State<Slot>();
+        if (!IsLive(slot.instance)) slot.instance = (T)this;
+        if (!ReferenceEquals(slot.instance, this))
         {
             World.Log.Warning(string.Format("[MonoSingleton] Class {0} is initialized multiple times", typeof(T).Name));
             World.DestroyImmediate(SceneObject);
@@ -38,9 +49,15 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        var slot = World.State<Slot>();
+        if (ReferenceEquals(slot.instance, this)) slot.instance = null;
     }
 
     protected static bool IsLive(T? candidate) =>
         candidate is { IsDestroyed: false } && !candidate.World.IsQuitting && ReferenceEquals(candidate.World, GameWorld.Current);
+
+    private sealed class Slot
+    {
+        public T? instance;
+    }
 }

@@ -11,11 +11,8 @@ public sealed class DataSystem : SingletonBind<DataSystem>
 {
     public DataSystemContainerSO? _dataSystemContainerSo;
 
-    protected override void Awake()
-    {
-        GameWorld.Bind(World);
-        InitializeSaveLoad();
-    }
+    // Its world is current in its hooks; nothing to bind.
+    protected override void Awake() => InitializeSaveLoad();
 
     public void InitializeSaveLoad()
     {

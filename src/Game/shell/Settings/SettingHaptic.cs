@@ -4,7 +4,7 @@ using Shopfloor.Game.Shell.Localization;
 
 namespace Shopfloor.Game.Shell.Settings;
 
-/// <summary>The haptics row: a button whose text says whether haptics are on.</summary>
+/// <summary>The haptics row: a button whose text says whether haptics are on, in the current language.</summary>
 public sealed class SettingHaptic : Component
 {
     public const string onST = "Haptics On";
@@ -13,8 +13,23 @@ public sealed class SettingHaptic : Component
     public UiButton? btnVibration;
     public UiText? txtOnOff;
 
+    private bool? _shown;
+
+    protected override void Awake()
+    {
+        // The language panel opens over the settings, so the text must change while it is on screen.
+        var service = LocalizationManager.Get(World);
+        BindWhileEnabled(() => service.LanguageChanged += Retranslate, () => service.LanguageChanged -= Retranslate);
+    }
+
     public void ChangeState(bool on)
     {
-        if (txtOnOff != null) txtOnOff.Text = TolkValue.Translate(on ? onST : offSt);
+        _shown = on;
+        if (txtOnOff != null) txtOnOff.Text = LocalizationManager.Get(World).GetTranslation(on ? onST : offSt);
+    }
+
+    private void Retranslate()
+    {
+        if (_shown is { } on) ChangeState(on);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Scenes;
 using Shopfloor.Engine.Scheduling;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Events;
@@ -61,33 +60,17 @@ public sealed class LoadStoreSystem : Component
     private IEnumerator Switch(IdStore target)
     {
         yield return new WaitForSeconds(SwitchDelaySeconds);
-        var previous = _gameValueDataSave!.SerializedSaveData.currentStore;
-        Load(World, _sceneReferenceSoData!, _gameValueDataSave, target, previous);
-    }
-
-    // Static: the load outlives this component, whose store it replaces.
-    private static void Load(World world, SceneReferenceSOData scenes, GameValueDataSave data, IdStore target, IdStore? fallback)
-    {
-        var started = scenes.LoadScene(target,
-            op =>
+        var data = _gameValueDataSave!;
+        var world = World;
+        // A target that fails to load gives way to the store being left (one fallback rule, see StoreLoading).
+        var started = StoreLoading.Load(world, _sceneReferenceSoData!, target, data.SerializedSaveData.currentStore,
+            (store, op) =>
             {
                 LoadingScene.Registered?.StartLoading(op, 1f, null);
-                data.SerializedSaveData.currentStore = target;
+                data.SerializedSaveData.currentStore = store;
                 DataSystemContainerSO.Get(world).Save(DataSaveKey.GAME_VALUE_IDENTIFIER);
             },
-            op => OnLoaded(world, scenes, data, target, fallback, op));
+            null);
         if (!started) LoadingScene.Registered?.EndLoad();
-    }
-
-    private static void OnLoaded(World world, SceneReferenceSOData scenes, GameValueDataSave data, IdStore target, IdStore? fallback, SceneLoadOperation op)
-    {
-        if (op.Succeeded) return;
-        if (fallback is not { } back || back == target || !scenes.HasScene(world, back))
-        {
-            world.Log.Error($"Store {target} failed to load ({op.Error}).");
-            return;
-        }
-        world.Log.Error($"Store {target} failed to load ({op.Error}); going back to {back}.");
-        Load(world, scenes, data, back, null);
     }
 }

@@ -26,20 +26,21 @@ public static class StoreScenes
     /// <summary>Objects made per frame while a store builds.</summary>
     public const int ObjectsPerStep = 8;
 
-    public static void Register(World world)
+    /// <summary>Registers a scene per store; <paramref name="dev"/> (the developer option) adds the developer network key.</summary>
+    public static void Register(World world, bool dev = false)
     {
         foreach (var id in Enum.GetValues<IdStore>())
         {
             var store = id;
-            world.Scenes.Register(store.ToString(), (w, scene) => Build(w, scene, store));
+            world.Scenes.Register(store.ToString(), (w, scene) => Build(w, scene, store, dev));
         }
     }
 
-    public static IEnumerable<float> Build(World world, Scene scene, IdStore id) =>
-        Build(world, scene, StoreLayoutReader.Load(world, id.ToString()));
+    public static IEnumerable<float> Build(World world, Scene scene, IdStore id, bool dev = false) =>
+        Build(world, scene, StoreLayoutReader.Load(world, id.ToString()), dev);
 
     /// <summary>Builds a store from a layout already read.</summary>
-    public static IEnumerable<float> Build(World world, Scene scene, StoreLayout layout)
+    public static IEnumerable<float> Build(World world, Scene scene, StoreLayout layout, bool dev = false)
     {
         yield return 0.1f;
 
@@ -57,9 +58,8 @@ public static class StoreScenes
         if (Camera.Main(world) is null) AddFallbackCamera(world, layout);
         yield return 0.8f;
 
-        var options = ShopfloorGame.OptionsOf(world);
         var hud = world.Assets.Get<Template>(ShellTemplates.Hud)?.Instantiate(world);
-        if (hud != null && options.Dev)
+        if (hud != null && dev)
         {
             hud.AddComponent<DevNetworkToggle>();
             hud.AddComponent<UnlockDevKeys>();

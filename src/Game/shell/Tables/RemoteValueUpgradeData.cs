@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Shopfloor.Engine.Core;
 using Shopfloor.Game.Config;
+using Shopfloor.Game.Shell.Runtime;
 
 namespace Shopfloor.Game.Shell.Tables;
 
@@ -24,8 +25,15 @@ public sealed class RemoteValueUpgradeData : Component
     public StaffDataUpgrade? staffDataUpgrade_New;
     public RemoteConfigString? remoteValueUpgrade;
 
-    /// <summary>The text the last successful fetch gave.</summary>
-    public static string? valueRemote;
+    /// <summary>The text the last successful fetch gave, in the current world (see <see cref="GameWorld"/>).</summary>
+    public static string? valueRemote
+    {
+        get => GameWorld.StateOf<Choice>()?.value;
+        set
+        {
+            if (GameWorld.StateOf<Choice>() is { } choice) choice.value = value;
+        }
+    }
 
     public void Init()
     {
@@ -41,7 +49,8 @@ public sealed class RemoteValueUpgradeData : Component
     private void SetValueRemote()
     {
         World.Log.Info("Remote Config : Fetch success");
-        valueRemote = remoteValueUpgrade?.GetValue().String;
+        // This component's own world, whichever world the fetch callback was raised in.
+        World.State<Choice>().value = remoteValueUpgrade?.GetValue().String;
         SetDataConfig();
     }
 
@@ -62,5 +71,10 @@ public sealed class RemoteValueUpgradeData : Component
         var porter = staffDataUpgrade.GetStaffDataUpgradeInfo("S1_Porter");
         var first = porter is { valueCapacityUpgrade.Count: > 0 } ? porter.valueCapacityUpgrade[0].value.ToString() : "none";
         World.Log.Info((useA ? "Remote Config : UPGRADE_DATA _A " : "Remote Config : UPGRADE_DATA _B ") + first);
+    }
+
+    private sealed class Choice
+    {
+        public string? value;
     }
 }
