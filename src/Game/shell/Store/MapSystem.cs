@@ -62,6 +62,12 @@ public sealed class MapSystem : Component
     /// <summary>Writes the store's counts into the live map record, then the "MapData" file.</summary>
     public void SaveData()
     {
+        if (soRunTime != null)
+        {
+            // Food machines first, then (shelves,) cooking stations, then the cashier, as the record lists them.
+            for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].SaveData();
+            for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].SaveData();
+        }
         saveGeneric?.SaveData();
     }
 
@@ -71,6 +77,12 @@ public sealed class MapSystem : Component
         if (IsEnded) return;
         IsEnded = true;
         stackingSystem?.StopStacking();
+        if (soRunTime != null)
+        {
+            // Cooking ends for good before the tweens go.
+            for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].DestroyBySystem();
+            for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].DestroyBySystem();
+        }
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;
         if (scene != null) World.Tweens.KillAllOfScene(scene);
