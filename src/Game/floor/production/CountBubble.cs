@@ -15,6 +15,9 @@ public sealed class CountBubble : Component
     private int _count = -1;
     private int _max = -1;
 
+    // The texts "0/max" to "max/max", made once per capacity, so counting up and down allocates nothing.
+    private string?[] _texts = Array.Empty<string>();
+
     /// <summary>Makes a bubble under <paramref name="anchor"/>, with the icon and no text yet.</summary>
     public static CountBubble Create(Transform anchor, Sprite? icon)
     {
@@ -40,9 +43,10 @@ public sealed class CountBubble : Component
     public void SetCount(int count, int max)
     {
         if (label is null || (count == _count && max == _max)) return;
+        if (max != _max || _texts.Length != Math.Clamp(max + 1, 0, 256)) _texts = new string?[Math.Clamp(max + 1, 0, 256)];
         _count = count;
         _max = max;
-        label.Text = count + "/" + max;
+        label.Text = count >= 0 && count < _texts.Length ? _texts[count] ??= count + "/" + max : count + "/" + max;
         label.TextColor = count >= max ? new Color(255, 120, 100) : Color.White;
     }
 

@@ -417,7 +417,8 @@ public static class ProductionTemplates
                 stackMoveInfo = new StackMoveInfo { duration = 0.3f, height = 0.8f },
             });
             var input = pile.SceneObject.AddComponent<InputIngredient>(p => p.ingredientCollector = pile);
-            var anchor = Child(root, "Bubble" + i, new Vector3(at.X, bubbleHeight, at.Z));
+            // Bubbles stack upward, so two inputs side by side never cover each other's count.
+            var anchor = Child(root, "Bubble" + i, new Vector3(first.X, bubbleHeight + 0.9f * i, at.Z));
             take.ingredientInputComponents.Add(new IngredientInputComponent { input = input, posUIOrder = anchor.Transform });
         }
     }
