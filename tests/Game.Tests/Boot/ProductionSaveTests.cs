@@ -53,6 +53,32 @@ public sealed class ProductionSaveTests
     }
 
     [Fact]
+    public void AStoreSwitchAndBackKeepsTheOutputsAndMakesOneKitchenRepositoryPerStore()
+    {
+        using var game = new BootTestHost();
+        game.BootToStore();
+        var machine = SoRunTime.Of(game.World).foodMachines[0];
+        var template = Shopfloor.Game.Floor.Items.ItemTemplates.Get(game.World, IngredientType.Cucumber)!;
+        var item = Shopfloor.Game.Shell.Runtime.PoolManager.Spawn(template, machine.Transform.Position)!;
+        machine.placeAICollect!.Add(item.GetComponent<Shopfloor.Game.Floor.Items.Ingredient>()!);
+        game.RunFor(6);
+        Assert.Equal(1, machine.factoryProvideFood!.ArrivedCount());
+
+        game.Channel<Shopfloor.Game.Shell.Events.IDStoreGameEvent>(Shopfloor.Game.Shell.Events.EventChannels.ev_LoadStore).Raise(IdStore.Store2);
+        game.RunUntilStarted(IdStore.Store2);
+        Assert.Empty(SoRunTime.Of(game.World).foodMachines);
+        Assert.NotNull(KitchenRepository.Instance);
+        game.Channel<Shopfloor.Game.Shell.Events.IDStoreGameEvent>(Shopfloor.Game.Shell.Events.EventChannels.ev_LoadStore).Raise(IdStore.Store1);
+        game.RunUntilStarted(IdStore.Store1);
+
+        var again = SoRunTime.Of(game.World).foodMachines[0];
+        Assert.NotSame(machine, again);
+        Assert.Equal(1, again.factoryProvideFood!.ArrivedCount());
+        Assert.False(game.Lines.Contains(LogLevel.Warning, "initialized multiple times"));
+        Assert.Equal(0, game.Errors);
+    }
+
+    [Fact]
     public void TheStoreTeardownCancelsCookingForGood()
     {
         using var game = new BootTestHost();
