@@ -98,4 +98,22 @@ public sealed class MachinePartsTests
             Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(word) && l.Message.Contains("ProductionTuning.json"));
         }
     }
+
+    [Fact]
+    public void ThePadPulsesOncePerEntryHoweverOftenItIsAsked()
+    {
+        using var f = new FloorFixture();
+        var pad = f.World.CreateObject("Pad").AddComponent<ScaleObject>();
+        var started = f.World.Tweens.ActiveCount;
+        pad.ScaleBack();
+        Assert.Equal(started, f.World.Tweens.ActiveCount);
+        pad.ScaleLarge();
+        pad.ScaleLarge();
+        Assert.Equal(started + 1, f.World.Tweens.ActiveCount);
+        f.RunFor(0.5);
+        Assert.Equal(new Vector3(1.2f), pad.Transform.LocalScale);
+        pad.ScaleBack();
+        f.RunFor(0.5);
+        Assert.Equal(Vector3.One, pad.Transform.LocalScale);
+    }
 }
