@@ -116,4 +116,27 @@ public sealed class MachinePartsTests
         f.RunFor(0.5);
         Assert.Equal(Vector3.One, pad.Transform.LocalScale);
     }
+
+    [Fact]
+    public void ASpeedUpgradeShortensTheNextWaitAndLeavesTheRunningOne()
+    {
+        using var f = new FloorFixture();
+        var machine = ProductionKit.Machine(f, Vector3.Zero, ProductionKit.PickleMachine("T_Speed"), capacity: 4, cookTime: 2f);
+        for (var i = 0; i < 2; i++) machine.placeAICollect!.Add(f.SpawnItem(IngredientType.Cucumber, Vector3.Zero));
+        Assert.True(f.Host.RunUntil(() => machine.factoryCook!.IsCooking(), 120));
+        var started = f.World.Time.Time;
+        f.RunFor(0.5);
+        ProductionKit.MachineLevels(f, "T_Speed", 0, 1, new[] { 4 }, new[] { 2f, 0.5f });
+        EventChannels.Get<StringGameEvent>(f.World, EventChannels.EV_UpdateUpgradedDataToEntity).Raise("T_Speed");
+        // Another machine's id changes nothing here.
+        EventChannels.Get<StringGameEvent>(f.World, EventChannels.EV_UpdateUpgradedDataToEntity).Raise("Someone_Else");
+
+        Assert.True(f.Host.RunUntil(() => machine.factoryProvideFood!.ArrivedCount() == 1, 300));
+        // Batch move 0.3 s, the wait, the food's flight into the output 0.35 s.
+        Assert.InRange(f.World.Time.Time - started, 2.5, 2.9);
+        var second = f.World.Time.Time;
+        Assert.True(f.Host.RunUntil(() => machine.factoryProvideFood!.ArrivedCount() == 2, 300));
+        Assert.InRange(f.World.Time.Time - second, 0.7, 1.2);
+        Assert.Equal(0.5f, machine.foodMachineData.cookingTimeInterval);
+    }
 }
