@@ -31,12 +31,14 @@ public static class FloorContent
             world.Assets.Register(new Template(TreeTemplate.Key(kind),
                 root => TreeTemplate.Build(root, treeTuning, ItemTemplates.Get(root.World, treeTuning.type))));
         }
+        ProductionTemplates.Register(world);
     }
 
     private static void BuildSystems(SceneObject root, bool dev)
     {
         root.AddComponent<StackingSystem>();
         root.AddComponent<LookAtSystem>();
+        root.AddComponent<KitchenRepository>();
         // Developer keys only with the developer option, like the rest of the developer tools.
         if (dev) root.AddComponent<FloorDevKeys>();
     }

@@ -93,7 +93,8 @@ public sealed class PanelOrderTests
             }
         }
         Assert.Empty(left);
-        Assert.Equal("Siguiente tienda", game.World.FindObject("Label")!.GetComponent<WorldLabel>()!.Text);
+        var pad = game.World.FindObjectOfType<Shopfloor.Game.Shell.Store.GoNextStoreCarController>()!;
+        Assert.Equal("Siguiente tienda", pad.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<WorldLabel>()!.Text);
     }
 
     private static Dictionary<string, string> Terms(string file)

@@ -63,6 +63,8 @@ public sealed class RecordFlushTests
     {
         using var game = new BootTestHost();
         game.BootToStore();
+        // The store's places may add their entries at start; begin from records that match their files.
+        DataSystemContainerSO.Get(game.World).SaveChanged();
         AgeFiles(game);
         var before = Snapshot(game);
         game.GameValue.AddMoney(5);

@@ -28,15 +28,23 @@ public sealed class FloorContentTests
             var tuning = world.DataAssets.Get<FloorTuning>(FloorTuning.AssetKey);
             foreach (var kind in TreeTemplate.Kinds) Assert.Contains(tuning.trees, t => t.type == kind);
             FloorContent.Register(world);
+            // The levels a new game starts with, as the save container gives them at boot.
+            var container = Shopfloor.Game.Shell.Save.DataSystemContainerSO.Get(world);
+            container._kitchenMachineDataSave_Runtime.Copy(container._kitchenMachineDataSave_Init);
 
             var keys = new List<string> { PlayerTemplate.Key, CameraRigTemplate.Key, FloorContent.FloorSystemsKey, TrashCanTemplate.Key };
             keys.AddRange(TreeTemplate.Kinds.Select(TreeTemplate.Key));
             keys.AddRange(Enum.GetValues<IngredientType>().Select(ItemTemplates.Key));
+            var production = world.DataAssets.Get<ProductionTuning>(ProductionTuning.AssetKey);
+            keys.AddRange(production.cookingStations.Select(e => ProductionTemplates.StationKey(e.key)));
+            keys.AddRange(production.foodMachines.Select(e => ProductionTemplates.MachineKey(e.key)));
+            keys.AddRange(production.trucks.Select(e => ProductionTemplates.TruckKey(e.key)));
+            keys.Add(ProductionTemplates.WashingMachineKey);
             var x = 0f;
             foreach (var key in keys)
             {
                 Assert.True(world.Assets.TryGet<Template>(key, out var template), key);
-                template.Instantiate(world, null, new Vector3(x += 3, 0, 0), null);
+                template.Instantiate(world, null, new Vector3(x += 6, 0, 0), null);
             }
             host.Step(30);
 

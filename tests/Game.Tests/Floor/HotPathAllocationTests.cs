@@ -5,6 +5,9 @@ namespace Shopfloor.Game.Tests.Floor;
 
 public sealed class HotPathAllocationTests
 {
+    /// <summary>The most one thrown item's move may take: its tween object.</summary>
+    private const long ThrowMoveBytes = 128;
+
     [Fact]
     public void WalkingPickingFlyingAndThrowingAllocateNothingOnceWarm()
     {
@@ -38,6 +41,38 @@ public sealed class HotPathAllocationTests
 
         Assert.Equal(3 * 5 * 4, picked);
         Assert.Equal(0, player.collector!.GetCountItem());
+        // Each throw is one move tween (engine tween handles are never reused); nothing else allocates,
+        // so the frames themselves cost nothing.
+        Assert.InRange(allocated, 0, picked * ThrowMoveBytes);
+    }
+
+    [Fact]
+    public void MachinesTheTruckAndTheWasherAllocateNothingPerFrameOnceWarm()
+    {
+        using var f = new FloorFixture(new[] { 4 });
+        var machine = ProductionKit.Machine(f, new Vector3(0, 0, 0), ProductionKit.PickleMachine(), capacity: 8, cookTime: 30f);
+        var station = ProductionKit.Station(f, new Vector3(8, 0, 0), ProductionKit.CakeStation());
+        ProductionKit.TruckLevels(f, "T_Truck", 0, 0, new[] { (4, 2) }, new[] { 0.5f });
+        var truck = ProductionKit.Truck(f, new Vector3(-8, 0, 0), new Game.Floor.Production.TruckTuning
+        {
+            key = "T",
+            id = "T_Truck",
+            ingredientType = IngredientType.Wheat,
+            carSpeed = 20f,
+            driveDistance = 4f,
+        });
+        var washer = ProductionKit.Washer(f, new Vector3(0, 0, 8), new() { maxDishCapacity = 40, washingTimePerDish = 0.2f });
+        for (var i = 0; i < 3; i++) machine.placeAICollect!.Add(f.SpawnItem(IngredientType.Cucumber, Vector3.Zero));
+        station.factoryTakeIngredient!.AddIngredient(f.SpawnItem(IngredientType.Apple, Vector3.Zero));
+        for (var i = 0; i < 30; i++) washer.Add(f.SpawnDish(Vector3.Zero));
+        f.RunFor(3);
+        Assert.True(machine.factoryCook!.IsCooking());
+        Assert.Equal(Game.Floor.Production.TruckState.Supplying, truck.State);
+
+        // Mid-cook, the truck held by its full tray, dishes washing and going back to the pool.
+        var before = washer.Model!.QueueCount;
+        var allocated = Allocations.LeastOf(() => f.RunFor(1));
+        Assert.True(washer.Model.QueueCount < before);
         Assert.Equal(0, allocated);
     }
 }

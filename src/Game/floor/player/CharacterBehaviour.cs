@@ -14,10 +14,11 @@ using Shopfloor.Game.Shell.Tables;
 namespace Shopfloor.Game.Floor.Player;
 
 /// <summary>
-/// The player character: walks with the joystick on every physics step, carries a mixed stack up to the
-/// capacity bought in the upgrade menu, drives the places it stands at (through its
-/// <see cref="DetectPlaceComponent"/>, every frame) and cooks when a station asks it to.
-/// Walking is allowed only while no <see cref="MoveLock"/> holds it.
+/// The player character: walks with the joystick on every physics step (<see cref="PlayerMovement"/>),
+/// carries a mixed stack up to the capacity bought in the upgrade menu (<see cref="PlayerCarry"/>), drives the
+/// places it stands at (through its <see cref="DetectPlaceComponent"/>, every frame) and cooks when a station
+/// asks it to (<see cref="PlayerCook"/>). This component holds the character's fields and its contracts;
+/// the parts hold the rules. Walking is allowed only while no <see cref="MoveLock"/> holds it.
 /// </summary>
 public sealed class CharacterBehaviour : Component, ICollectable, ICookable
 {
@@ -43,31 +44,36 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
     public readonly Stat capacityStat = new(1f);
 
     private ICapacityModifier? _capacityModifier;
-    private MoveLock _moveLocks;
-    private Tween? _cookMove;
-    private Tween? _cookTurn;
     private readonly Action<string> _onUpgraded;
     private readonly EventHandler<BoosterSystem.OnBuffCallbackEventArgs> _onBuff;
     private readonly EventHandler<BoosterSystem.OnDeBuffCallbackEventArgs> _onDeBuff;
 
     public CharacterBehaviour()
     {
+        Movement = new PlayerMovement(this);
+        Carry = new PlayerCarry(this);
+        Cook = new PlayerCook(this);
         _onUpgraded = OnUpgraded;
         _onBuff = BuffSpeed;
         _onDeBuff = DeBuffSpeed;
     }
 
-    /// <summary>True while nothing holds the player still.</summary>
-    public bool isCanMove => _moveLocks == MoveLock.None;
+    /// <summary>Walking and what holds the player still.</summary>
+    public PlayerMovement Movement { get; }
 
-    public MoveLock MoveLocks => _moveLocks;
+    /// <summary>The carry stack, its capacity and its full label.</summary>
+    public PlayerCarry Carry { get; }
+
+    /// <summary>The chef side of the cooking stations.</summary>
+    public PlayerCook Cook { get; }
+
+    /// <summary>True while nothing holds the player still.</summary>
+    public bool isCanMove => Movement.CanMove;
+
+    public MoveLock MoveLocks => Movement.Locks;
 
     /// <summary>Sets or clears one reason to hold the player still; the others are left as they are.</summary>
-    public void SetMoveLock(MoveLock reason, bool locked)
-    {
-        if (locked) _moveLocks |= reason;
-        else _moveLocks &= ~reason;
-    }
+    public void SetMoveLock(MoveLock reason, bool locked) => Movement.SetLock(reason, locked);
 
     /// <summary>The general walk switch for systems without a lock of their own.</summary>
     public void SetAbilityWalk(bool canWalk) => SetMoveLock(MoveLock.Scripted, !canWalk);
@@ -103,9 +109,9 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
         }
 
         if (collector is null) World.Log.Error($"Player '{Name}' has no carry stack.");
-        else collector.Initialize(ReadCapacity());
-        UpdateMaxTextPosition();
-        RefreshMaxText();
+        else collector.Initialize(Carry.ReadCapacity());
+        Carry.UpdateMaxTextPosition();
+        Carry.RefreshMaxText();
     }
 
     protected override void Start()
@@ -123,220 +129,51 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
         detectPlaceComponent.CheckInteract();
     }
 
-    protected override void FixedUpdate()
-    {
-        var move = moveByJoystick;
-        if (move is null || !isCanMove || !move.HasInput)
-        {
-            smokeEFX?.SetActive(false);
-            characterAnimator?.ChangeAnimIdle();
-            isMoving = false;
-            return;
-        }
-        move.Step(unitCharacter.moveComponent.GetSpeed(), isCook ? targetLookAt : null);
-        if (!isMoving)
-        {
-            smokeEFX?.SetActive(true);
-            characterAnimator?.ChangeAnimRun();
-            isMoving = true;
-        }
-    }
+    protected override void FixedUpdate() => Movement.FixedStep();
 
-    // ---- carrying ----
+    // ---- carrying (PlayerCarry) ----
 
-    public void Collect(Ingredient ingredient)
-    {
-        if (collector is null) return;
-        collector.AddIngredient(ingredient);
-        characterAnimator?.ChangeCarryState(true);
-        RefreshMaxText();
-        EV_Vibration?.Raise();
-        characterSound?.PlayCollectItem();
-    }
-
-    public Ingredient? PopItem()
-    {
-        var item = collector?.PopItemIngredient();
-        AfterDrop();
-        EV_Vibration?.Raise();
-        characterSound?.PlayCollectItem();
-        return item;
-    }
-
-    public Ingredient? PopItem(IngredientType type)
-    {
-        if (collector is null || !collector.HaveItem(type)) return null;
-        var item = collector.PopItemIngredient(type);
-        AfterDrop();
-        EV_Vibration?.Raise();
-        characterSound?.PlayThrownItem();
-        return item;
-    }
-
+    public void Collect(Ingredient ingredient) => Carry.Collect(ingredient);
+    public Ingredient? PopItem() => Carry.PopItem();
+    public Ingredient? PopItem(IngredientType type) => Carry.PopItem(type);
     public bool IsPoppable() => collector?.IsHaveItem() ?? false;
-
     public bool IsCollectable() => collector != null && !collector.IsFull();
-
-    public void AddDish(Dishes dish)
-    {
-        if (collector is null) return;
-        collector.AddDishes(dish);
-        AfterDrop();
-        EV_Vibration?.Raise();
-        characterSound?.PlayCollectItem();
-    }
-
-    public Dishes? PopDish()
-    {
-        var dish = collector?.PopItemDishes();
-        AfterDrop();
-        characterSound?.PlayThrownItem();
-        EV_Vibration?.Raise();
-        return dish;
-    }
+    public void AddDish(Dishes dish) => Carry.AddDish(dish);
+    public Dishes? PopDish() => Carry.PopDish();
 
     /// <summary>Every carried dish, top first; the list is reused by the next call.</summary>
-    public List<Dishes> GetListDishes()
-    {
-        var list = collector?.GetListDishes() ?? new List<Dishes>();
-        AfterDrop();
-        if (list.Count > 0)
-        {
-            EV_Vibration?.Raise();
-            characterSound?.PlayThrownItem();
-        }
-        return list;
-    }
+    public List<Dishes> GetListDishes() => Carry.GetListDishes();
 
     /// <summary>The bill flies into the character and vanishes; the caller starts its flight and lists it.</summary>
-    public void CollectMoney(IStackable bill)
-    {
-        destroyStacking?.Stacking(bill);
-        EV_Vibration?.Raise();
-        characterSound?.PlayCollectMoney();
-    }
+    public void CollectMoney(IStackable bill) => Carry.CollectMoney(bill);
 
     public bool IsFull() => collector?.IsFull() ?? true;
     public bool IsHaveIngredient() => collector?.IsHaveIngredient() ?? false;
     public CharacterCollector? CharacterCollector() => collector;
 
-    private void AfterDrop()
-    {
-        characterAnimator?.ChangeCarryState(collector?.IsHaveItem() ?? false);
-        RefreshMaxText();
-    }
+    /// <summary>A capacity layer reports a new maximum.</summary>
+    public void AddModifierCallback(int maxCapacity) => Carry.SetMaximum(maxCapacity);
 
-    // ---- cooking ----
+    public void UpdateMaxTexPosition(int maxCapacity) => Carry.UpdateMaxTextPosition();
 
-    public bool IsReady() => true;
-
-    public void StartCook()
-    {
-        collector?.SceneObject.SetActive(false);
-        SetMoveLock(MoveLock.Cooking, true);
-    }
-
-    public void SetCookAnim(Transform cookPosition, Transform? cookingUtensils, string? animcook, float timeCook, Action? startCook)
-    {
-        _cookMove?.Kill();
-        _cookTurn?.Kill();
-        _cookMove = Transform.MoveTo(cookPosition.Position, timeMoveToCook).SetOwner(this);
-        _cookTurn = Transform.RotateTo(cookPosition.Rotation, timeMoveToCook).SetOwner(this)
-            .OnComplete(() =>
-            {
-                targetLookAt = cookPosition;
-                isCook = true;
-                if (cookingUtensils != null && characterAnimator?.cookingUtensilsPosition is { } hand)
-                {
-                    cookingUtensils.SetParent(hand, true);
-                    cookingUtensils.SetPositionAndRotation(hand.Position, hand.Rotation);
-                }
-                characterAnimator?.PlayAnimCook(animcook, timeCook);
-                startCook?.Invoke();
-            })
-            // A step-in cut short (the store closing) must not leave the player held.
-            .OnKill(() => SetMoveLock(MoveLock.Cooking, false));
-    }
-
-    public void StopCook()
-    {
-        isCook = false;
-        SetMoveLock(MoveLock.Cooking, false);
-        collector?.SceneObject.SetActive(true);
-        characterAnimator?.StopAnimCook();
-    }
-
-    // ---- capacity ----
-
-    /// <summary>The carry capacity at the saved level: the table's value, to the nearest whole number (halves to even).</summary>
-    private int ReadCapacity()
-    {
-        var level = _playerDataSave?.SerializedPlayerSave?.levelCapacity ?? 0;
-        var row = FindCapacityRow(level);
-        if (row != null) capacityStat.SetValue(row.value);
-        return (int)Math.Round(capacityStat.GetValue(), MidpointRounding.ToEven);
-    }
-
-    private LevelDataInfo<int>? FindCapacityRow(int level)
-    {
-        var table = _playerDataUpgrade;
-        if (table is null || table.valueCapacityUpgrade.Count == 0)
-        {
-            World.Log.Error("The player's capacity table is empty; the carry capacity stays " + capacityStat.GetBaseValue() + ".");
-            return null;
-        }
-        // A saved level outside the table (an edited file) is brought into it rather than trusted.
-        var clamped = LevelRule.Clamp(level, table.valueCapacityUpgrade.Count);
-        if (clamped != level)
-        {
-            World.Log.Warning($"The saved player level {level} is outside the capacity table; level {clamped} is used.");
-            level = clamped;
-        }
-        var exact = table.GetInfoByLevel(level);
-        if (exact != null) return exact;
-        // A level the table lacks (an edited save, a shorter table) takes the nearest row rather than nothing.
-        LevelDataInfo<int>? best = null;
-        foreach (var row in table.valueCapacityUpgrade)
-        {
-            if (row is null) continue;
-            if (best is null || Math.Abs((long)row.level - level) < Math.Abs((long)best.level - level)) best = row;
-        }
-        World.Log.Warning($"The player's capacity table has no row for level {level}; row {best?.level} is used.");
-        return best;
-    }
+    /// <summary>Shows the full label exactly while the carry stack is full.</summary>
+    public void RefreshMaxText() => Carry.RefreshMaxText();
 
     private void OnUpgraded(string id)
     {
         if (id != UpgradeMenuConstantValue.PLAYER_ID || collector is null) return;
-        collector.SetMaxCapaity(ReadCapacity());
-        RefreshMaxText();
-        UpdateMaxTextPosition();
+        Carry.SetMaximum(Carry.ReadCapacity());
     }
 
-    /// <summary>A capacity layer reports a new maximum.</summary>
-    public void AddModifierCallback(int maxCapacity)
-    {
-        collector?.SetMaxCapaity(maxCapacity);
-        RefreshMaxText();
-        UpdateMaxTextPosition();
-    }
+    // ---- cooking (PlayerCook) ----
 
-    public void UpdateMaxTexPosition(int maxCapacity) => UpdateMaxTextPosition();
+    public bool IsReady() => true;
+    public void StartCook() => Cook.StartCook();
 
-    /// <summary>Shows the full label exactly while the carry stack is full.</summary>
-    public void RefreshMaxText()
-    {
-        if (maxText is null || collector is null) return;
-        var full = collector.IsInitialized && collector.IsFull();
-        if (maxText.SceneObject.ActiveSelf != full) maxText.SceneObject.SetActive(full);
-    }
+    public void SetCookAnim(Transform cookPosition, Transform? cookingUtensils, string? animcook, float timeCook, Action? startCook) =>
+        Cook.SetCookAnim(cookPosition, cookingUtensils, animcook, timeCook, startCook);
 
-    private void UpdateMaxTextPosition()
-    {
-        if (maxText is null || collector is null) return;
-        var p = maxText.LocalPosition;
-        maxText.LocalPosition = new Vector3(p.X, collector.Transform.LocalPosition.Y + 0.2f * collector.GetCapacity(), p.Z);
-    }
+    public void StopCook() => Cook.StopCook();
 
     // ---- boosters ----
 

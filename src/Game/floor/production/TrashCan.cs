@@ -1,17 +1,18 @@
-using System.Numerics;
 using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Tweening;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Registry;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Shared;
+using Shopfloor.Game.Shell.Utils;
 
 namespace Shopfloor.Game.Floor.Production;
 
 /// <summary>
 /// Destroys unwanted ingredients: the player standing at it throws one carried ingredient (the last picked
 /// up) per interaction tick, and staff throw what they could not deliver. A thrown item leaves its stack
-/// flight first, flies to the can at a constant speed and goes back to the pool on arrival. Dishes are
+/// flight first, flies to the can at a constant speed (a tween) and goes back to the pool on arrival. Dishes are
 /// never thrown away.
 /// </summary>
 public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
@@ -22,7 +23,9 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     public float timeDelayOnInteract = 0.1f;
     public Transform? posForAI;
 
-    private readonly List<Thrown> _thrown = new();
+    // Items on their way in, each with its move; the arrival callbacks are made once per pooled item.
+    private readonly Dictionary<Ingredient, Tween> _thrown = new();
+    private readonly Dictionary<Ingredient, Action> _arrivals = new();
 
     public Transform PosForAi => posForAI ?? Transform;
 
@@ -38,7 +41,11 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     protected override void OnDisable()
     {
         // A can switched off mid-throw still takes what it was given.
-        for (var i = 0; i < _thrown.Count; i++) Arrive(_thrown[i].Item);
+        foreach (var (item, move) in _thrown)
+        {
+            move.Kill();
+            Recycle(item);
+        }
         _thrown.Clear();
     }
 
@@ -63,49 +70,29 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
 
     public Ingredient? PopItem(IngredientType type) => null;
 
-    /// <summary>Sends the item to the can's position as it is now.</summary>
+    /// <summary>Sends the item to the can's position as it is now, at <see cref="ThrowSpeed"/>.</summary>
     public void Throw(Ingredient item)
     {
-        if (item is null || item.IsDestroyed) return;
+        if (item is null || item.IsDestroyed || _thrown.ContainsKey(item)) return;
         // Out of its stack flight first, or the flight would pull it back to its old slot.
         item.Stackable.LeaveFlight();
         item.Transform.SetParent(null, true);
-        _thrown.Add(new Thrown { Item = item, Target = Transform.Position });
-    }
-
-    protected override void Update()
-    {
-        if (_thrown.Count == 0) return;
-        var step = ThrowSpeed * World.Time.DeltaTime;
-        for (var i = 0; i < _thrown.Count;)
+        if (!_arrivals.TryGetValue(item, out var arrive))
         {
-            var t = _thrown[i];
-            if (t.Item.IsDestroyed)
-            {
-                _thrown.RemoveAt(i);
-                continue;
-            }
-            var tr = t.Item.Transform;
-            var p = MathUtil.MoveTowards(tr.Position, t.Target, step);
-            tr.Position = p;
-            if (Vector3.DistanceSquared(p, t.Target) <= 1e-8f)
-            {
-                _thrown.RemoveAt(i);
-                Arrive(t.Item);
-                continue;
-            }
-            i++;
+            arrive = () => Arrive(item);
+            _arrivals.Add(item, arrive);
         }
+        _thrown[item] = MoveToward.MoveTo(item.Transform, Transform, ThrowSpeed, arrive);
     }
 
-    private static void Arrive(Ingredient item)
+    private void Arrive(Ingredient item)
+    {
+        _thrown.Remove(item);
+        Recycle(item);
+    }
+
+    private static void Recycle(Ingredient item)
     {
         if (!item.IsDestroyed) PoolManager.Recycle(item.SceneObject);
-    }
-
-    private struct Thrown
-    {
-        public Ingredient Item;
-        public Vector3 Target;
     }
 }

@@ -39,6 +39,19 @@ public sealed class SoRunTime : DataAsset
     [JsonIgnore]
     public readonly RunTimeList<TrashCan> trashCans = new();
 
+    [JsonIgnore]
+    public readonly RunTimeList<FactoryCookingBehavior> factoryCookingBehaviors = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<FoodMachineBehavior> foodMachines = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<CommonDeliveryTruckBehavior> truckBehaviors = new();
+
+    /// <summary>The store's one washing machine; set when it is enabled, cleared when it is disabled.</summary>
+    [JsonIgnore]
+    public WashingMachineBehavior? washingMachine;
+
     /// <summary>The first tree that enlisted whose product is <paramref name="type"/>.</summary>
     public bool GetTree(IngredientType type, out CommonTreeBehavior tree) =>
         commonTreeBehaviors.TryFindFirst(static (t, k) => t.GetIngredientProduct() == k, type, out tree);

@@ -72,7 +72,13 @@ public sealed class MapSystem : Component
     /// The store's places write their counts into the live map record. Quitting and a store switch run
     /// this alone and leave the write to the container's flush, which skips a record that did not change.
     /// </summary>
-    public void WriteCounts() { }
+    public void WriteCounts()
+    {
+        if (soRunTime == null) return;
+        // Food machines first, then (shelves,) cooking stations, then the cashier, as the record lists them.
+        for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].SaveData();
+        for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].SaveData();
+    }
 
     /// <summary>Stops the store before another replaces it. Only unlock saves still waiting are written here.</summary>
     public void EndMap()
@@ -82,6 +88,12 @@ public sealed class MapSystem : Component
         stackingSystem?.StopStacking();
         // Pending unlock saves are written now; the unlock announcements still waiting end with the store.
         buildingPlacementManager?.EndPlacement();
+        if (soRunTime != null)
+        {
+            // Cooking ends for good before the tweens go.
+            for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].DestroyBySystem();
+            for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].DestroyBySystem();
+        }
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;
         if (scene != null) World.Tweens.KillAllOfScene(scene);

@@ -1,0 +1,136 @@
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.Scheduling;
+using Shopfloor.Engine.Tweening;
+using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Shell.Runtime;
+
+namespace Shopfloor.Game.Floor.Production;
+
+/// <summary>
+/// A food machine's cook cycle, without a chef: a batch moves onto the cooking spot in 0.3 s, waits the cook
+/// time (unscaled) in sight and becomes one food in the output.
+/// </summary>
+public sealed class FactoryAutoCook : FactoryCook
+{
+    public const float MoveTime = 0.3f;
+
+    public FactoryTakeIngredient? factoryTakeIngredient;
+    public FactoryProvideFood? factoryProvideFood;
+    public FactoryAnimation? factoryCookAnimator;
+    public readonly Stat timeCook = new(1f);
+    public bool isCooking;
+    public readonly List<Ingredient> listIngredientCooking = new();
+    public DelayedCall? cookingTween;
+    public readonly List<Tween> endCookingTween = new();
+    public Transform? ingredientCookTransf;
+
+    private Action? _onBatchArrived;
+    private Action? _onCooked;
+    private int _moving;
+
+    protected override void Awake()
+    {
+        _onBatchArrived = OnBatchItemArrived;
+        _onCooked = OnCooked;
+    }
+
+    public override bool IsCooking() => isCooking;
+    public override Stat GetTimeCook() => timeCook;
+
+    public override void SetTimeCook(float seconds)
+    {
+        timeCook.SetValue(seconds);
+        factoryCookAnimator?.ReadData(seconds);
+    }
+
+    public override bool CheckConditionCook()
+    {
+        if (isCooking || factoryProvideFood is null || factoryTakeIngredient is null || factoryProvideFood.IsFull()) return false;
+        var recipe = factoryProvideFood.product?.foodInfo;
+        return listIngredientCooking.Count > 0 || (recipe != null && factoryTakeIngredient.CheckEnoughIngredientToCook(recipe));
+    }
+
+    public override void PreCook()
+    {
+        isCooking = true;
+        CookProduct();
+        factoryCookAnimator?.PlayAnim();
+    }
+
+    private void CookProduct()
+    {
+        if (listIngredientCooking.Count > 0)
+        {
+            Cooking();
+            return;
+        }
+        var spot = ingredientCookTransf ?? Transform;
+        var recipe = factoryProvideFood?.product?.foodInfo;
+        if (recipe is null || factoryTakeIngredient is null) return;
+        listIngredientCooking.AddRange(factoryTakeIngredient.GetListIngredientToCook(recipe));
+        endCookingTween.Clear();
+        _moving = listIngredientCooking.Count;
+        if (_moving == 0)
+        {
+            Cooking();
+            return;
+        }
+        for (var i = 0; i < listIngredientCooking.Count; i++)
+        {
+            var item = listIngredientCooking[i];
+            item.Stackable.LeaveFlight();
+            item.Transform.SetParent(spot, true);
+            endCookingTween.Add(item.Transform.MoveTo(spot.Position, MoveTime).SetOwner(this).OnComplete(_onBatchArrived));
+        }
+    }
+
+    private void OnBatchItemArrived()
+    {
+        if (--_moving > 0) return;
+        endCookingTween.Clear();
+        Cooking();
+    }
+
+    private void Cooking()
+    {
+        if (!isCooking) return;
+        RaiseStartCook();
+        cookingTween?.Cancel();
+        cookingTween = DelayedCall(CookSeconds, _onCooked!, realtime: true);
+    }
+
+    private void OnCooked()
+    {
+        cookingTween = null;
+        factoryProvideFood?.CreateProduct(ingredientCookTransf ?? Transform);
+        AfterCook();
+        RaiseEndCook();
+    }
+
+    public override void AfterCook()
+    {
+        for (var i = 0; i < listIngredientCooking.Count; i++) PoolManager.Recycle(listIngredientCooking[i].SceneObject);
+        listIngredientCooking.Clear();
+        isCooking = false;
+        if (!CheckConditionCook()) StopCook();
+    }
+
+    public override void StopCook()
+    {
+        cookingTween?.Cancel();
+        cookingTween = null;
+        isCooking = false;
+        factoryCookAnimator?.StopAnim();
+        RaiseEndCook();
+    }
+
+    public override void Cancel()
+    {
+        cookingTween?.Cancel();
+        cookingTween = null;
+        isCooking = false;
+        factoryCookAnimator?.StopAnim();
+        for (var i = 0; i < endCookingTween.Count; i++) endCookingTween[i].Kill();
+        endCookingTween.Clear();
+    }
+}
