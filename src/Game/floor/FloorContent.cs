@@ -1,5 +1,6 @@
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Floor.Production;
@@ -31,6 +32,7 @@ public static class FloorContent
             world.Assets.Register(new Template(TreeTemplate.Key(kind),
                 root => TreeTemplate.Build(root, treeTuning, ItemTemplates.Get(root.World, treeTuning.type))));
         }
+        CustomerContent.Register(world);
     }
 
     private static void BuildSystems(SceneObject root)

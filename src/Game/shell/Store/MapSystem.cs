@@ -1,6 +1,7 @@
 using System.Collections;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scheduling;
+using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Shell.Notify;
 using Shopfloor.Game.Shell.Records;
@@ -24,8 +25,10 @@ public sealed class MapSystem : Component
     public MapDataSave? mapDataSave_Runtime;
     public CheckConnectionEventHandler? checkConnectionEventHandler;
     public StackingSystem? stackingSystem;
+    public CustomerSpawn? customerSpawn;
 
     private SaveGeneric<MapDataSave>? saveGeneric;
+    private SaveGeneric<GameValueDataSave>? _gameValueSave;
 
     /// <summary>True once the store has been torn down; it is not started or torn down again.</summary>
     public bool IsEnded { get; private set; }
@@ -41,6 +44,8 @@ public sealed class MapSystem : Component
         soRunTime ??= SoRunTime.Of(World);
         mapDataSave_Runtime ??= World.DataAssets.Get<MapDataSave>(DataSaveKey.MAP_IDENTIFIER);
         saveGeneric = new SaveGeneric<MapDataSave>(World, DataSaveKey.MAP_IDENTIFIER, mapDataSave_Runtime);
+        _gameValueSave = new SaveGeneric<GameValueDataSave>(World, DataSaveKey.GAME_VALUE_IDENTIFIER,
+            DataSystemContainerSO.Get(World)._gameValueDataSave_Runtime);
         World.Time.TargetFrameRate = FrameRateFor(DeviceServices.Info(World).SystemMemoryMb);
     }
 
@@ -48,6 +53,7 @@ public sealed class MapSystem : Component
     {
         checkConnectionEventHandler ??= GetComponent<CheckConnectionEventHandler>() ?? World.FindObjectOfType<CheckConnectionEventHandler>();
         stackingSystem ??= GetComponent<StackingSystem>() ?? World.FindObjectOfType<StackingSystem>();
+        customerSpawn ??= World.FindObjectOfType<CustomerSpawn>();
         StartRoutine(StartMap());
     }
 
@@ -56,21 +62,38 @@ public sealed class MapSystem : Component
         checkConnectionEventHandler?.Init();
         yield return new WaitForSeconds(StartDelaySeconds);
         if (IsEnded) yield break;
+        customerSpawn?.Init();
         IsStarted = true;
     }
 
-    /// <summary>Writes the store's counts into the live map record, then the "MapData" file.</summary>
+    /// <summary>
+    /// Writes the store's counts into the live map record, then the "MapData" file, and the money with it, so
+    /// what was collected at the cashier and what left its pile are on disk together.
+    /// </summary>
     public void SaveData()
     {
+        var registry = soRunTime;
+        if (registry != null)
+        {
+            var shelves = registry.shelveBehaviors;
+            for (var i = 0; i < shelves.Count; i++) shelves[i].SaveData();
+            registry.cashierTable?.SaveData();
+        }
         saveGeneric?.SaveData();
+        _gameValueSave?.SaveData();
     }
 
-    /// <summary>Stops the store before another replaces it. Nothing is written here.</summary>
+    /// <summary>Stops the store before another replaces it, after writing its counts and the money.</summary>
     public void EndMap()
     {
         if (IsEnded) return;
         IsEnded = true;
+        // Written before anything is torn down, so a store left and then killed keeps its counts.
+        SaveData();
         stackingSystem?.StopStacking();
+        customerSpawn?.Stop();
+        var customers = soRunTime?.customerControllers;
+        for (var i = customers?.Count - 1 ?? -1; i >= 0; i--) customers![i].DestroyBySystem();
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;
         if (scene != null) World.Tweens.KillAllOfScene(scene);
