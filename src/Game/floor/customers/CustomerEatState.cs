@@ -108,7 +108,8 @@ public sealed class CustomerEatState : CustomerStateBase
             particleEat = PoolManager.Spawn(c.eatParticleTemplate, null, at, Quaternion.Identity);
         }
         _phase = Phase.Eating;
-        _timer = c.GetTimeEat();
+        // What the last timer ran over counts toward this one, so a meal lasts its items' times exactly.
+        _timer = Math.Min(0f, _timer) + c.GetTimeEat();
     }
 
     private void EatItem()
@@ -139,7 +140,7 @@ public sealed class CustomerEatState : CustomerStateBase
         // Nothing was eaten here, so no dish will ever free the seat: free it now.
         if (seat.collector is null || !seat.collector.IsHaveItem()) seat.isReady = true;
         _phase = Phase.StandingUp;
-        _timer = CustomerAnimator.TimeStopEatAnim;
+        _timer = Math.Min(0f, _timer) + CustomerAnimator.TimeStopEatAnim;
     }
 
     private void GoToCashier()
