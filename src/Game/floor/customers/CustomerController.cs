@@ -80,6 +80,12 @@ public sealed class CustomerController : Component, ICollectable, IDestroyBySyst
         customerAnimator ??= GetComponentInChildren<CustomerAnimator>(true);
         customerSkin ??= GetComponentInChildren<CustomerSkin>(true);
         tranfs = Transform;
+        // What a visit spawns comes from pools, so visits stop making objects once warm.
+        PoolManager.CreatePool(uiOrderTemplate, 0);
+        PoolManager.CreatePool(uiIconTemplate, 0);
+        PoolManager.CreatePool(dishes, 0);
+        PoolManager.CreatePool(moneyTemplate, 0);
+        PoolManager.CreatePool(eatParticleTemplate, 0);
         EnsureCollector();
         BindWhileEnabled(() => registry.customerControllers.Enlist(this), () => registry.customerControllers.Delist(this));
     }

@@ -12,6 +12,12 @@ public sealed class CustomerSkin : Component
     public Transform? tranfDeco;
     public CustomerCache? dataCache;
 
+    protected override void Awake()
+    {
+        if (dataCache is null) return;
+        foreach (var deco in dataCache.customerDecoPref) PoolManager.CreatePool(deco, 0);
+    }
+
     public void SpawnSkin(Random random)
     {
         var cache = dataCache;

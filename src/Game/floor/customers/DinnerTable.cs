@@ -39,6 +39,7 @@ public sealed class DinnerTable : Component, IPlaceInteractable, IPlaceAICollect
         if (dinnerTableSlotTemplate is null) World.Log.Error($"Dinner table '{Name}' has no seat template; it has no seats.");
         else
         {
+            PoolManager.CreatePool(dinnerTableSlotTemplate, 0);
             for (var i = 0; i < posSlot.Count; i++)
             {
                 var point = posSlot[i];
