@@ -181,7 +181,7 @@ public sealed class CashierTable : Component, IPlaceInteractable, IPlacedById
         if (isHaveStaff) cashierStaff?.SetAnimWorking(working);
     }
 
-    /// <summary>Hires the cashier for the rest of the store's life; nothing is refused quietly: no staff, no change.</summary>
+    /// <summary>Hires the cashier for the rest of the store's life. No staff given is logged and changes nothing.</summary>
     public void SetCashierStaff(ICashierStaff? staff)
     {
         if (staff is null)
