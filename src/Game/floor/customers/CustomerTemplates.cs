@@ -311,7 +311,8 @@ public static class CustomerTemplates
         var sink = sinkAt.AddComponent<DestroyStacking>(d => d.data = new StackData { stackMoveInfo = tuning.itemMove });
 
         var queue = new List<Transform>();
-        for (var i = 0; i < 6; i++) queue.Add(Child(root, "Queue" + i, new Vector3(0, 0, -1.2f - 0.8f * i)).Transform);
+        // The line runs along the desk's front, so the customers' bubbles stand side by side.
+        for (var i = 0; i < 6; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var exit = Child(root, "Exit", new Vector3(-3.5f, 0, -9.0f));
