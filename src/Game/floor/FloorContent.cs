@@ -1,5 +1,6 @@
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Floor.Production;
@@ -32,6 +33,7 @@ public static class FloorContent
                 root => TreeTemplate.Build(root, treeTuning, ItemTemplates.Get(root.World, treeTuning.type))));
         }
         ProductionTemplates.Register(world);
+        CustomerContent.Register(world, dev);
     }
 
     private static void BuildSystems(SceneObject root, bool dev)

@@ -104,12 +104,15 @@ public sealed class MachinePartsTests
     {
         using var f = new FloorFixture();
         var pad = f.World.CreateObject("Pad").AddComponent<ScaleObject>();
-        var started = f.World.Tweens.ActiveCount;
         pad.ScaleBack();
-        Assert.Equal(started, f.World.Tweens.ActiveCount);
+        Assert.False(pad.isScale);
+        Assert.Equal(Vector3.One, pad.Transform.LocalScale);
         pad.ScaleLarge();
+        f.RunFor(0.1);
+        var midway = pad.Transform.LocalScale;
+        // A second ask while pulsing does not start the pulse over.
         pad.ScaleLarge();
-        Assert.Equal(started + 1, f.World.Tweens.ActiveCount);
+        Assert.Equal(midway, pad.Transform.LocalScale);
         f.RunFor(0.5);
         Assert.Equal(new Vector3(1.2f), pad.Transform.LocalScale);
         pad.ScaleBack();

@@ -5,7 +5,7 @@ using Shopfloor.Game.Shell.Shared;
 namespace Shopfloor.Game.Floor.Production;
 
 /// <summary>A machine: cooking station or food machine, assembled from an input side, a cook cycle and an output.</summary>
-public abstract class FactoryBehaviour : Component
+public abstract class FactoryBehaviour : Component, IFoodProducer
 {
     public abstract FactoryCollect? FactoryCollect();
     public abstract FactoryCook? FactoryCook();
@@ -22,4 +22,6 @@ public abstract class FactoryBehaviour : Component
 
     /// <summary>The item kind this machine makes (the customer spawner offers only what some machine makes).</summary>
     public IngredientType GetProductType() => FactoryProvideFood()?.product?.ingredientType ?? default;
+
+    public IngredientType GetFoodProduct() => GetProductType();
 }

@@ -91,6 +91,7 @@ public sealed class FactoryCookingBehavior : FactoryBehaviour, IPlaceInteractabl
         BindData();
 
         BindWhileEnabled(() => registry.factoryCookingBehaviors.Enlist(this), () => registry.factoryCookingBehaviors.Delist(this));
+        BindWhileEnabled(() => registry.foodProducers.Enlist(this), () => registry.foodProducers.Delist(this));
         this.ListenWhileEnabled(EV_UpdateUpgradedData, _onUpgraded);
     }
 

@@ -81,6 +81,7 @@ public sealed class FoodMachineBehavior : FactoryBehaviour, IPlaceInteractable, 
         if (_ownsSaveId && _mapDataSave != null) factoryProvideFood?.InitProduct(_mapDataSave.GetMapSaveData(foodMachineData.id).currentOutputCount);
 
         BindWhileEnabled(() => registry.foodMachines.Enlist(this), () => registry.foodMachines.Delist(this));
+        BindWhileEnabled(() => registry.foodProducers.Enlist(this), () => registry.foodProducers.Delist(this));
         this.ListenWhileEnabled(EV_UpdateUpgradedData, _onUpgraded);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Data;
+using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Production;
 using Shopfloor.Game.Shell.Shared;
@@ -45,12 +46,46 @@ public sealed class SoRunTime : DataAsset
     [JsonIgnore]
     public readonly RunTimeList<FoodMachineBehavior> foodMachines = new();
 
+    /// <summary>Every cooking station and food machine while enabled, as the customer spawner sees them: what each puts out.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<IFoodProducer> foodProducers = new();
+
     [JsonIgnore]
     public readonly RunTimeList<CommonDeliveryTruckBehavior> truckBehaviors = new();
 
     /// <summary>The store's one washing machine; set when it is enabled, cleared when it is disabled.</summary>
     [JsonIgnore]
     public WashingMachineBehavior? washingMachine;
+
+    [JsonIgnore]
+    public readonly RunTimeList<ShelveBehavior> shelveBehaviors = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<DinnerTable> dinnerTables = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<CustomerController> customerControllers = new();
+
+    [JsonIgnore]
+    public readonly RunTimeList<CustomerController> customerPurchase = new();
+
+    /// <summary>The store's one cashier table while it is enabled.</summary>
+    [JsonIgnore]
+    public CashierTable? cashierTable;
+
+    /// <summary>The first shelf that enlisted whose kind is <paramref name="type"/>.</summary>
+    public ShelveBehavior? ShelveBehaviour(IngredientType type) =>
+        shelveBehaviors.FindFirst(static (s, k) => s.GetShelveInfo().IngredientType == k, type);
+
+    /// <summary>The first free seat of the first enlisted table that offers one; none when every seat is taken.</summary>
+    public DinnerTableSlot? getDinnerTableSlot()
+    {
+        for (var i = 0; i < dinnerTables.Count; i++)
+        {
+            if (dinnerTables[i].IsHaveSlot()) return dinnerTables[i].GetDinnerTableSlot();
+        }
+        return null;
+    }
 
     /// <summary>The first tree that enlisted whose product is <paramref name="type"/>.</summary>
     public bool GetTree(IngredientType type, out CommonTreeBehavior tree) =>

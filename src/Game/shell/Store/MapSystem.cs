@@ -1,6 +1,7 @@
 using System.Collections;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scheduling;
+using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Notify;
@@ -26,6 +27,7 @@ public sealed class MapSystem : Component
     public CheckConnectionEventHandler? checkConnectionEventHandler;
     public StackingSystem? stackingSystem;
     public BuildingPlacementManager? buildingPlacementManager;
+    public CustomerSpawn? customerSpawn;
 
     /// <summary>True once the store has been torn down; it is not started or torn down again.</summary>
     public bool IsEnded { get; private set; }
@@ -48,6 +50,7 @@ public sealed class MapSystem : Component
         checkConnectionEventHandler ??= GetComponent<CheckConnectionEventHandler>() ?? World.FindObjectOfType<CheckConnectionEventHandler>();
         stackingSystem ??= GetComponent<StackingSystem>() ?? World.FindObjectOfType<StackingSystem>();
         buildingPlacementManager ??= GetComponent<BuildingPlacementManager>();
+        customerSpawn ??= World.FindObjectOfType<CustomerSpawn>();
         StartRoutine(StartMap());
     }
 
@@ -58,14 +61,20 @@ public sealed class MapSystem : Component
         checkConnectionEventHandler?.Init();
         yield return new WaitForSeconds(StartDelaySeconds);
         if (IsEnded) yield break;
+        customerSpawn?.Init();
         IsStarted = true;
     }
 
-    /// <summary>Writes the store's counts into the live map record, then the "MapData" file through the record container.</summary>
+    /// <summary>
+    /// Writes the store's counts into the live map record, then "MapData" and the money with it, so what was
+    /// collected at the cashier and what left its pile are on disk together.
+    /// </summary>
     public void SaveData()
     {
         WriteCounts();
-        DataSystemContainerSO.Get(World).Save(DataSaveKey.MAP_IDENTIFIER);
+        var records = DataSystemContainerSO.Get(World);
+        records.Save(DataSaveKey.MAP_IDENTIFIER);
+        records.Save(DataSaveKey.GAME_VALUE_IDENTIFIER);
     }
 
     /// <summary>
@@ -74,20 +83,29 @@ public sealed class MapSystem : Component
     /// </summary>
     public void WriteCounts()
     {
-        if (soRunTime == null) return;
-        // Food machines first, then (shelves,) cooking stations, then the cashier, as the record lists them.
-        for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].SaveData();
-        for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].SaveData();
+        var registry = soRunTime;
+        if (registry == null) return;
+        // Food machines, shelves, cooking stations, then the cashier, as the record lists them.
+        for (var i = 0; i < registry.foodMachines.Count; i++) registry.foodMachines[i].SaveData();
+        var shelves = registry.shelveBehaviors;
+        for (var i = 0; i < shelves.Count; i++) shelves[i].SaveData();
+        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++) registry.factoryCookingBehaviors[i].SaveData();
+        registry.cashierTable?.SaveData();
     }
 
-    /// <summary>Stops the store before another replaces it. Only unlock saves still waiting are written here.</summary>
+    /// <summary>Stops the store before another replaces it, after writing its counts and the money; unlock saves still waiting are written too.</summary>
     public void EndMap()
     {
         if (IsEnded) return;
         IsEnded = true;
+        // Written before anything is torn down, so a store left and then killed keeps its counts.
+        SaveData();
         stackingSystem?.StopStacking();
         // Pending unlock saves are written now; the unlock announcements still waiting end with the store.
         buildingPlacementManager?.EndPlacement();
+        customerSpawn?.Stop();
+        var customers = soRunTime?.customerControllers;
+        for (var i = customers?.Count - 1 ?? -1; i >= 0; i--) customers![i].DestroyBySystem();
         if (soRunTime != null)
         {
             // Cooking ends for good before the tweens go.

@@ -25,8 +25,11 @@ public sealed class StoreLayout
 /// <summary>A wall box: centre and size in metres.</summary>
 public sealed record StoreWall(Vector3 Position, Vector3 Size, Color? Color);
 
-/// <summary>A template to make, by catalogue key, at a position with a rotation (Euler degrees).</summary>
-public sealed record StorePlacement(string Template, Vector3 Position, Vector3 Rotation);
+/// <summary>
+/// A template to make, by catalogue key, at a position with a rotation (Euler degrees), with the id its saved
+/// state is kept under (shelves, the cashier, machines; empty for objects that save nothing).
+/// </summary>
+public sealed record StorePlacement(string Template, Vector3 Position, Vector3 Rotation, string Id = "");
 
 /// <summary>
 /// Where the pad to the next store stands, how long the player waits on it, and the unlock area whose

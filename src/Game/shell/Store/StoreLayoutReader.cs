@@ -97,11 +97,19 @@ public static class StoreLayoutReader
                 else
                 {
                     var i = 0;
+                    var ids = new HashSet<string>(StringComparer.Ordinal);
                     foreach (var o in objects.EnumerateArray())
                     {
-                        var placement = ReadPlacement(o, log, $"{source}: objects[{i}]");
-                        if (placement != null) layout.Objects.Add(placement);
+                        var where = $"{source}: objects[{i}]";
+                        var placement = ReadPlacement(o, log, where);
                         i++;
+                        if (placement is null) continue;
+                        if (placement.Id.Length > 0 && !ids.Add(placement.Id))
+                        {
+                            log.Error($"{where}: the id \"{placement.Id}\" is already used in this store; skipped.");
+                            continue;
+                        }
+                        layout.Objects.Add(placement);
                     }
                 }
             }
@@ -162,7 +170,17 @@ public static class StoreLayoutReader
             log.Error($"{where}: \"rotation\" is not three numbers; skipped.");
             return null;
         }
-        return new StorePlacement(t.GetString()!, position, rotation);
+        var id = "";
+        if (e.TryGetProperty("id", out var idValue))
+        {
+            if (idValue.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(idValue.GetString()))
+            {
+                log.Error($"{where}: \"id\" is not a text; skipped.");
+                return null;
+            }
+            id = idValue.GetString()!;
+        }
+        return new StorePlacement(t.GetString()!, position, rotation, id);
     }
 
     private static StoreTravelPad? ReadTravelPad(JsonElement e, Log log, string source)

@@ -124,7 +124,34 @@ public static class StoreScenes
             else world.Log.Warning(message);
             return;
         }
-        template.Instantiate(world, null, placement.Position, MathUtil.Euler(placement.Rotation));
+        InstantiatePlaced(world, template, placement.Position, MathUtil.Euler(placement.Rotation), placement.Id);
+    }
+
+    /// <summary>
+    /// Makes a template whose objects may keep saved state under a layout id: the id is handed to each of them
+    /// before their first Awake. One that needs an id and has none is logged and not made.
+    /// </summary>
+    public static SceneObject? InstantiatePlaced(World world, Template template, Vector3 position, Quaternion rotation, string id)
+    {
+        var wasActive = template.ActiveSelf;
+        template.ActiveSelf = false;
+        SceneObject obj;
+        try { obj = template.Instantiate(world, null, position, rotation); }
+        finally { template.ActiveSelf = wasActive; }
+        var placed = new List<IPlacedById>();
+        obj.GetComponentsInChildren(placed, includeInactive: true);
+        if (placed.Count > 0)
+        {
+            if (string.IsNullOrEmpty(id))
+            {
+                world.Log.Error($"Store object '{template.Key}' at {position} keeps saved state but has no \"id\"; skipped.");
+                world.DestroyImmediate(obj);
+                return null;
+            }
+            foreach (var p in placed) p.SetPlacementId(id);
+        }
+        if (wasActive) obj.SetActive(true);
+        return obj;
     }
 
     private static SceneObject? PlaceTravelPad(World world, StoreTravelPad pad)
