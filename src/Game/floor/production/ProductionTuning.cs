@@ -21,8 +21,8 @@ public sealed class ProductionTuning : DataAsset
     {
         new CookingStationTuning
         {
-            key = "AppleCake", id = "S1_Stove_AppleCake", product = IngredientType.AppleCake, timeCooking = 3f,
-            recipe = { new IngredientForFood { ingredientType = IngredientType.Apple, amount = 1 }, new IngredientForFood { ingredientType = IngredientType.Wheat, amount = 1 } },
+            key = "AppleJuice", id = "S1_Stove_AppleJuice", product = IngredientType.AppleJuice, timeCooking = 3f,
+            recipe = { new IngredientForFood { ingredientType = IngredientType.Apple, amount = 2 } },
         },
     };
 
@@ -37,7 +37,7 @@ public sealed class ProductionTuning : DataAsset
 
     public List<TruckTuning> trucks = new()
     {
-        new TruckTuning { key = "Wheat", id = "S1_Truck_Wheat", ingredientType = IngredientType.Wheat },
+        new TruckTuning { key = "Cucumber", id = "S1_Truck_Cucumber", ingredientType = IngredientType.Cucumber },
     };
 
     public WashingMachineData washingMachine = new();
