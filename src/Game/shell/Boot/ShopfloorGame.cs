@@ -1,5 +1,7 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scenes;
+using Shopfloor.Game.Ads;
+using Shopfloor.Game.Analytics;
 using Shopfloor.Game.Floor;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
@@ -28,6 +30,8 @@ public static class ShopfloorGame
         ShellArt.Register(world);
         ShellTemplates.Register(world);
         FloorContent.Register(world);
+        AdsTemplates.Register(world);
+        AnalyticsTemplates.Register(world);
         BootScenes.Register(world);
         StoreScenes.Register(world);
         var scenes = SceneReferenceSOData.Of(world);
