@@ -100,6 +100,7 @@ public static class Program
             Dev = options.Dev,
             Save = SaveOnExit,
         });
+        AdScreenBridge.Attach(host, ShopfloorGame.AdNetworksOf(world));
         var result = host.Run();
         if (!result.WindowOpened) return 1;
         if (options.Dev)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.UI;
+using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Localization;
 
@@ -45,6 +46,7 @@ public static class AdsTemplates
         root.Name = "AdsManager";
         root.AddComponent<AdsManager>();
         root.AddComponent<DeviceControl>();
+        if (ShopfloorGame.OptionsOf(world).Dev) root.AddComponent<DevAdKeys>();
         world.CreateObject("OpenAdsController", root.Transform).AddComponent<OpenAdsController>();
 
         var rewarded = world.CreateObject("RewardAdsController", root.Transform);
