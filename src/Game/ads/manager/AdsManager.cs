@@ -228,6 +228,13 @@ public sealed class AdsManager : SingletonBindAlive<AdsManager>
         }
     }
 
-    /// <summary>The bare app-open adapter (the one the start-up step and the return rule use).</summary>
-    internal IAppOpenAdapter? BareAppOpen => _bareAppOpen;
+    /// <summary>Tests hand the manager its two adapters; the return-to-game rule moves to the new app-open format.</summary>
+    internal void UseAdapters(IAdAdapter mediation, IAdAdapter appOpenNetwork)
+    {
+        if (_bareAppOpen != null) _bareAppOpen.OnAppStateChanged -= AppStateChanged;
+        _adAdapter = mediation;
+        _admobAdapter = appOpenNetwork;
+        _bareAppOpen = appOpenNetwork.AppOpen;
+        if (_bareAppOpen != null) _bareAppOpen.OnAppStateChanged += AppStateChanged;
+    }
 }
