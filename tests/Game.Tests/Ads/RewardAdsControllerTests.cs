@@ -108,6 +108,43 @@ public sealed class RewardAdsControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheNoAdTextAnimatesOnceForTwoFailuresThenResets()
+    {
+        var canvas = _host.World.CreateObject("Canvas");
+        canvas.AddComponent<Shopfloor.Engine.UI.Canvas>();
+        var textObject = _host.World.CreateObject("NoAds", canvas.Transform);
+        var rect = textObject.AddComponent<Shopfloor.Engine.UI.RectTransform>();
+        rect.AnchoredPosition = new System.Numerics.Vector2(0, 40);
+        var text = textObject.AddComponent<Shopfloor.Engine.UI.UiText>();
+        textObject.SetActive(false);
+        var end = _host.World.CreateObject("End", canvas.Transform).AddComponent<Shopfloor.Engine.UI.RectTransform>();
+        end.AnchoredPosition = new System.Numerics.Vector2(0, -160);
+        var panel = canvas.AddComponent<UI_PanelNoAds>(p =>
+        {
+            p._noAdsText = text;
+            p.endValue = end;
+            p.duration = 1f;
+            p._rewardAdsController = _controller;
+        });
+        _host.Step();
+
+        Request();
+        _video.RaiseShowFailed(Error);
+        _host.RunFor(0.5);
+        Assert.True(panel.isTweening && textObject.ActiveSelf);
+        Assert.True(rect.AnchoredPosition.Y < 40 && text.Alpha < 1);
+        var midway = rect.AnchoredPosition;
+        _controller.RequestRewardAds("Test", null, null, null, null);
+        _video.RaiseShowFailed(Error);
+        _host.Step();
+        Assert.True(rect.AnchoredPosition.Y <= midway.Y);
+
+        _host.RunFor(0.6);
+        Assert.False(panel.isTweening || textObject.ActiveSelf);
+        Assert.Equal((40f, 1f), (rect.AnchoredPosition.Y, text.Alpha));
+    }
+
+    [Fact]
     public void WithTheDoNothingAdapterTheRewardComesAtOnce()
     {
         _controller.UseAdapter(new NullAdAdapter());
