@@ -25,13 +25,26 @@ public sealed class AdsBootTests
     public void WithSimulatedNetworksTheAppOpenAdShowsBeforeTheStoreAndTheBannerOnceItIsIn()
     {
         using var game = new BootTestHost(options: new ShopfloorGameOptions { Ads = AdNetworkMode.Simulated });
-        var overlay = ShopfloorGame.AdNetworksOf(game.World)!.Overlay;
+        var networks = ShopfloorGame.AdNetworksOf(game.World)!;
+        var overlay = networks.Overlay;
+        var appOpen = (SimulatedAppOpenSdk)networks.AppOpen!;
+        // The app-open network calls back on its own thread; letting it finish each frame keeps the run exact.
+        bool RunUntil(Func<bool> condition, int maxFrames)
+        {
+            for (var i = 0; i < maxFrames; i++)
+            {
+                if (condition()) return true;
+                game.Step();
+                Assert.True(appOpen.Flush(TimeSpan.FromSeconds(5)));
+            }
+            return condition();
+        }
         game.Boot();
-        Assert.True(game.Host.RunUntil(() => overlay.Showing == AdOverlayKind.AppOpen, 600), game.Lines.Dump());
+        Assert.True(RunUntil(() => overlay.Showing == AdOverlayKind.AppOpen, 600), game.Lines.Dump());
         Assert.Null(game.Lines.TimeOf("load store"));
         Assert.False(overlay.BannerVisible);
 
-        game.RunUntilStarted(Shopfloor.Game.Shell.Shared.IdStore.Store1);
+        Assert.True(RunUntil(() => game.Map is { IsStarted: true }, 1200), game.Lines.Dump());
         Assert.Equal(1, game.Lines.Count("load store"));
         Assert.True(overlay.BannerVisible);
         Assert.Equal(MediationBannerPosition.Bottom, overlay.BannerPosition);
