@@ -19,7 +19,8 @@ public sealed class AppOptions
           --data-dir DIR         where saves, preferences and the log go
                                  (default $XDG_DATA_HOME/shopfloor, else ~/.local/share/shopfloor)
           --dev                  developer mode: frame-time readout, the average frame time on exit,
-                                 and F2 loses or regains the simulated network
+                                 F2 loses or regains the simulated network, F8 asks for a rewarded
+                                 video, F9 reports low memory, F10 shows an interstitial
           --store StoreN         start in that store (Store1 to Store6) instead of the saved one
           --ads MODE             ad networks: simulated, offline or none (default simulated in the
                                  window, none with --headless)
