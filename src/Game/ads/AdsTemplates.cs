@@ -66,6 +66,7 @@ public static class AdsTemplates
         canvas.AddComponent<UI_PanelNoAds>(p =>
         {
             p._noAdsText = text;
+            p.duration = 2f;
             p.endValue = end.GetComponent<RectTransform>();
             p._rewardAdsController = controller;
         });

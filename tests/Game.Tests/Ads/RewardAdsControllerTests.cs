@@ -96,10 +96,13 @@ public sealed class RewardAdsControllerTests : IDisposable
     {
         var extension = 0;
         _controller.onShowFailExtension += () => extension++;
-        var device = _host.World.CreateObject("DeviceControl").AddComponent<DeviceControl>();
+        _host.World.CreateObject("DeviceControl").AddComponent<DeviceControl>();
         _host.RunFor(1);
-        device.OnLowMemoryDevice();
+        // The engine's notice reaches the device watcher at the next frame.
+        _host.World.NotifyLowMemory();
+        _host.Step();
         var at = DeviceControl.GetTimeLowMemory(_host.World);
+        Assert.Equal(_host.Now, at, 3);
         _host.RunUntil(() => _host.World.Time.Time - at >= after - 1e-6, 100_000);
         Request();
         Assert.Equal(refused ? 0 : 1, _video.Shows.Count);
