@@ -50,8 +50,7 @@ public sealed class AppOptions
 
     /// <summary>
     /// Which stand-in ad networks the game gets: the simulated ones in the window unless the command line
-    /// says otherwise; none headless, whose runs must repeat exactly and whose app-open network calls back
-    /// on a thread of its own.
+    /// says otherwise; none headless unless asked, so a headless run's timing does not hang on ads.
     /// </summary>
     public AdNetworkMode Ads => _ads ?? (Headless ? AdNetworkMode.None : AdNetworkMode.Simulated);
 
