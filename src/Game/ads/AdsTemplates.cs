@@ -80,13 +80,13 @@ public static class AdsTemplates
         var canvas = UiKit.Canvas(world, "AdsLoadingCanvas", AdsSortOrder, root.Transform);
         var card = UiKit.Element(canvas.Transform, "AdsLoadingPanel", Top, new Vector2(0, 170), new Vector2(620, 150));
         UiKit.Image(card, ShellArt.Paper, SpriteOf(world, ShellArt.PanelSprite), raycast: false);
-        var ringBack = UiKit.Box(card.Transform, "Ring", new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(110, 110), new Color(225, 210, 185), SpriteOf(world, ShellArt.RoundSprite));
+        var ringBack = UiKit.Box(card.Transform, "Ring", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(110, 110), new Color(225, 210, 185), SpriteOf(world, ShellArt.RoundSprite));
         ringBack.RaycastTarget = false;
         var fill = UiKit.Image(UiKit.Stretch(ringBack.Transform, "Fill"), new Color(230, 120, 40), SpriteOf(world, ShellArt.RoundSprite), raycast: false);
         fill.FillMethod = UiFillMethod.Radial;
         fill.FillAmount = 0f;
         var seconds = UiKit.Text(ringBack.Transform, "Seconds", "05", 50, ShellArt.Ink, Centre, Vector2.Zero, new Vector2(110, 110), bold: true);
-        var label = UiKit.Text(card.Transform, "Label", "Ad starts in", 52, ShellArt.Ink, new Vector2(0, 0.5f), new Vector2(160, 0), new Vector2(440, 110), UiAlignment.MiddleLeft, bold: true);
+        var label = UiKit.Text(card.Transform, "Label", "Ad starts in", 52, ShellArt.Ink, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(440, 110), UiAlignment.MiddleLeft, bold: true);
         Localize(label, CountdownTerm);
         card.SetActive(false);
         canvas.AddComponent<AdsLoadingPanel>(p =>
