@@ -19,9 +19,11 @@ public sealed class AppOptions
           --data-dir DIR         where saves, preferences and the log go
                                  (default $XDG_DATA_HOME/shopfloor, else ~/.local/share/shopfloor)
           --dev                  developer mode: frame-time readout, the average frame time on exit,
-                                 and F2 loses or regains the simulated network
+                                 F2 loses or regains the simulated network, F8 asks for a rewarded
+                                 video, F9 reports low memory, F10 shows an interstitial
           --store StoreN         start in that store (Store1 to Store6) instead of the saved one
-          --ads MODE             ad networks: simulated, offline or none (default none)
+          --ads MODE             ad networks: simulated, offline or none (default simulated in the
+                                 window, none with --headless)
           --scene sandbox        open the engine's sandbox scene instead of the game
           --screenshot FILE      save a PNG of the window at frame --screenshot-frame and report its colours;
                                  without --frames or --seconds the game then quits
@@ -46,8 +48,13 @@ public sealed class AppOptions
     /// <summary>The store to start in, as its id's name ("Store1" to "Store6").</summary>
     public string? Store { get; private set; }
 
-    /// <summary>Which stand-in ad networks the game gets.</summary>
-    public AdNetworkMode Ads { get; private set; } = AdNetworkMode.None;
+    /// <summary>
+    /// Which stand-in ad networks the game gets: the simulated ones in the window unless the command line
+    /// says otherwise; none headless unless asked, so a headless run's timing does not hang on ads.
+    /// </summary>
+    public AdNetworkMode Ads => _ads ?? (Headless ? AdNetworkMode.None : AdNetworkMode.Simulated);
+
+    private AdNetworkMode? _ads;
 
     /// <summary>A scene other than the game to open; only "sandbox" exists.</summary>
     public string? Scene { get; private set; }
@@ -126,7 +133,7 @@ public sealed class AppOptions
                     if (!TakeValue(args, ref i, name, inlineValue, out var ads, out error)) return false;
                     if (!AdNetworkFactory.TryParseMode(ads, out var mode))
                         return Fail($"--ads needs simulated, offline or none, not '{ads}'.", out error);
-                    o.Ads = mode;
+                    o._ads = mode;
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, name, inlineValue, out var scene, out error)) return false;

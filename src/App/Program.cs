@@ -7,6 +7,7 @@ using Shopfloor.Engine.IO;
 using Shopfloor.Engine.Logging;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Shared;
+using Shopfloor.Platform.Ads;
 
 namespace Shopfloor.App;
 
@@ -94,13 +95,31 @@ public static class Program
         using var host = new HeadlessHost(CreateWorld(options, log, dataDir, dataReadOnly), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
         if (options.Sandbox) SandboxScript.Run(host, frames);
-        else host.Step(frames);
+        else StepGame(host, frames);
         var hash = SceneStateHash.Compute(host.World);
         var seconds = host.World.Time.Time;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frames {frames}, simulated {seconds:0.000} s, hash {hash:x16}"));
         SaveOnExit(host.World);
         return 0;
+    }
+
+    /// <summary>
+    /// Steps the game; with a simulated app-open network (which calls back on a thread of its own) each
+    /// frame waits for its callbacks, so two runs with one seed still end alike.
+    /// </summary>
+    private static void StepGame(HeadlessHost host, int frames)
+    {
+        if (ShopfloorGame.AdNetworksOf(host.World)?.AppOpen is not SimulatedAppOpenSdk appOpen)
+        {
+            host.Step(frames);
+            return;
+        }
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            if (!appOpen.Flush(TimeSpan.FromSeconds(5))) host.World.Log.Warning("The simulated app-open network did not answer within 5 s.");
+        }
     }
 
     private static int RunWindow(AppOptions options, Log log, string dataDir, bool dataReadOnly)
@@ -117,6 +136,7 @@ public static class Program
             Dev = options.Dev,
             Save = SaveOnExit,
         });
+        AdScreenBridge.Attach(host, ShopfloorGame.AdNetworksOf(world));
         var result = host.Run();
         if (!result.WindowOpened) return 1;
         if (options.Dev)

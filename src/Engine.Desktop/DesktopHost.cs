@@ -42,8 +42,11 @@ public sealed class DesktopHost
     /// <summary>The window's drawing area in pixels (valid while the window is open).</summary>
     public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Drawn each frame after the scene and the UI, in window pixels (developer drawings).</summary>
+    /// <summary>Drawn each frame after the scene and the UI, in window pixels (developer drawings, ad screens).</summary>
     public Action? DrawOverlay { get; set; }
+
+    /// <summary>While this answers true (a full-screen ad is up), the world gets no keys, pointer or stick.</summary>
+    public Func<bool>? InputBlocked { get; set; }
 
     /// <summary>Opens the window and runs until it closes or a limit is reached.</summary>
     public DesktopRunResult Run()
@@ -122,6 +125,7 @@ public sealed class DesktopHost
             HandleHostKeys();
             ReadWindowState();
             DesktopInput.Read(World.Input.Raw);
+            if (InputBlocked?.Invoke() == true) DesktopInput.Clear(World.Input.Raw);
             World.Tick(delta);
             Audio?.Update();
             if (World.Time.TargetFrameRate != appliedFps && World.Time.TargetFrameRate > 0)

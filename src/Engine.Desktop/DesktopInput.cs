@@ -24,4 +24,13 @@ internal static class DesktopInput
             if (Raylib.IsKeyDown(raylibKey)) raw.KeysHeld.Add(key);
         }
     }
+
+    /// <summary>Leaves the window's size but drops every key, press and stick of the frame.</summary>
+    public static void Clear(RawInput raw)
+    {
+        raw.PointerHeld = false;
+        raw.ScrollDelta = 0f;
+        raw.GamepadStick = Vector2.Zero;
+        raw.KeysHeld.Clear();
+    }
 }

@@ -28,7 +28,8 @@ public static class AdNetworkFactory
         switch (mode)
         {
             case AdNetworkMode.Simulated:
-                return WithAppOpen(world, mode, overlay, new SimulatedMediationSdk(world, overlay), new SimulatedAppOpenSdk(world, overlay));
+                // The simulated app-open network fills, so the start-up and return-to-game ads can be seen.
+                return WithAppOpen(world, mode, overlay, new SimulatedMediationSdk(world, overlay), new SimulatedAppOpenSdk(world, overlay) { Fill = true });
             case AdNetworkMode.Offline:
                 var offlineAppOpen = new SimulatedAppOpenSdk(world, overlay) { LoadFailureCode = AppOpenErrorCodes.NoInternet };
                 return WithAppOpen(world, mode, overlay, new OfflineMediationSdk(world), offlineAppOpen);

@@ -49,6 +49,9 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     /// <summary>Real seconds from a load (or the end of a rewarded video) to the fill or the failure.</summary>
     public float FillSeconds { get; set; } = 1.5f;
     public float InterstitialSeconds { get; set; } = 3f;
+
+    /// <summary>Real seconds before an interstitial's close button appears.</summary>
+    public float InterstitialClosableAfterSeconds { get; set; } = 1.5f;
     public float RewardedSeconds { get; set; } = 5f;
 
     /// <summary>How long the network waits before it tries again to fill a rewarded video that failed.</summary>
@@ -148,7 +151,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
             return;
         }
         _interstitialReady = false;
-        Begin(AdOverlayKind.Interstitial, placementName, InterstitialSeconds, info);
+        Begin(AdOverlayKind.Interstitial, placementName, InterstitialSeconds, info, InterstitialClosableAfterSeconds);
         Post(() => InterstitialAdShowSucceeded?.Invoke(info));
     }
 
@@ -164,7 +167,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
             return;
         }
         _rewardedAvailable = false;
-        Begin(AdOverlayKind.RewardedVideo, placementName, RewardedSeconds, info);
+        Begin(AdOverlayKind.RewardedVideo, placementName, RewardedSeconds, info, 0f);
         Post(() => RewardedVideoAdOpened?.Invoke(info));
     }
 
@@ -184,11 +187,12 @@ public sealed class SimulatedMediationSdk : IMediationSdk
         return loaded ? null : Error(MediationErrorCodes.NoAdsToShow);
     }
 
-    private void Begin(AdOverlayKind kind, string placementName, float seconds, MediationAdInfo info)
+    private void Begin(AdOverlayKind kind, string placementName, float seconds, MediationAdInfo info, float closableAfterSeconds)
     {
         var show = new FullScreenShow(kind, placementName ?? "", info);
         _show = show;
-        _overlay.Begin(kind, placementName, seconds, () => Finish(show, watchedToEnd: false));
+        // A close at the very end counts as watched; the reward never depends on a frame's timing.
+        _overlay.Begin(kind, placementName, seconds, () => Finish(show, watchedToEnd: _overlay.RemainingSeconds <= 0f), closableAfterSeconds);
         show.Timer = After(seconds, () => Finish(show, watchedToEnd: true));
     }
 
@@ -203,9 +207,10 @@ public sealed class SimulatedMediationSdk : IMediationSdk
             Post(() => InterstitialAdClosed?.Invoke(show.Info));
             return;
         }
-        // A video closed before its end grants nothing.
+        // A video closed before its end grants nothing; the reward is always raised before the close.
         if (watchedToEnd)
         {
+            _overlay.MarkRewarded();
             var placement = new MediationPlacement(show.Placement);
             Post(() => RewardedVideoAdRewarded?.Invoke(placement, show.Info));
         }

@@ -39,7 +39,9 @@ public class AppOptionsTests
         Assert.Equal(5, shot.ScreenshotFrame);
         Assert.True(Parse("--help").Help);
         Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.Offline, Parse("--ads", "offline").Ads);
-        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.None, Parse().Ads);
+        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.Simulated, Parse().Ads);
+        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.None, Parse("--headless").Ads);
+        Assert.Equal(Shopfloor.Platform.Ads.AdNetworkMode.Simulated, Parse("--headless", "--ads", "simulated").Ads);
     }
 
     [Theory]

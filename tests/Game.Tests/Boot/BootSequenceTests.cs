@@ -11,6 +11,7 @@ public sealed class BootSequenceTests
     public void WithoutAnAdManagerTheStoreLoadStartsThreeSecondsAfterTheLoaderStarts()
     {
         using var game = new BootTestHost();
+        game.World.Assets.Register(new Shopfloor.Engine.Assets.Template(Shopfloor.Game.Ads.AdsTemplates.AdsManagerKey, _ => { }));
         game.Boot();
         Assert.True(game.Host.RunUntil(() => game.World.FindObjectOfType<SceneLoader>() != null));
         // Made during this frame's scene step; its Start runs at the next frame.

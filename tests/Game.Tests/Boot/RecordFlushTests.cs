@@ -32,6 +32,8 @@ public sealed class RecordFlushTests
             {
                 first.BootToStore();
                 first.GameValue.AddMoney(250);
+                // Past the first-interstitial delay, whose countdown is saved play time and would change the record.
+                first.GameValue.SerializedSaveData.timeToStartInterstitialAds = 0;
                 ShopfloorGame.SaveOnQuit(first.World);
                 Assert.Contains("\"money\":250", first.ReadFile("GameValueData.json"));
             }

@@ -1,4 +1,6 @@
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Ads;
+using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Shared;
@@ -31,8 +33,10 @@ public sealed class SceneLoader : Component
 
     public void LoadMap()
     {
-        // An ad manager's app-open step would run here first; without one the store loads at once.
-        LoadStore();
+        // The ad manager's start-up app-open step runs first; without a manager the store loads at once.
+        var ads = AdsManager.Registered ?? World.FindObjectOfType<AdsManager>();
+        if (ads is null) LoadStore();
+        else ads.RunStartupStep(this, LoadStore);
     }
 
     public void LoadStore()
@@ -67,5 +71,6 @@ public sealed class SceneLoader : Component
     private static void RunStoreLoadedSteps(World world)
     {
         world.Log.Info("store loaded");
+        AdsStoreLoadedSteps.Run(world);
     }
 }

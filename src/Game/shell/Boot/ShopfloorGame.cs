@@ -1,5 +1,7 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scenes;
+using Shopfloor.Game.Ads;
+using Shopfloor.Game.Analytics;
 using Shopfloor.Game.Floor;
 using Shopfloor.Game.Progression.Unlock;
 using Shopfloor.Game.Shell.Hud;
@@ -31,6 +33,8 @@ public static class ShopfloorGame
         // The options reach the content here, through its registration; nothing reads them back later.
         FloorContent.Register(world, options.Dev);
         UnlockTemplates.Register(world);
+        AdsTemplates.Register(world, options.Dev);
+        AnalyticsTemplates.Register(world);
         BootScenes.Register(world, options.StartStore);
         StoreScenes.Register(world, options.Dev);
         var scenes = SceneReferenceSOData.Of(world);

@@ -1,0 +1,3 @@
+namespace com.orlenta.analytics.tracker;
+
+public interface IUserPropertyData { }
