@@ -1,6 +1,7 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Floor;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Runtime;
@@ -28,6 +29,7 @@ public static class ShopfloorGame
         ShellArt.Register(world);
         ShellTemplates.Register(world);
         FloorContent.Register(world);
+        UpgradeTemplates.Register(world);
         BootScenes.Register(world);
         StoreScenes.Register(world);
         var scenes = SceneReferenceSOData.Of(world);

@@ -7,6 +7,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Player;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Localization;
 using Shopfloor.Game.Shell.Notify;
@@ -112,6 +113,7 @@ public static class ShellTemplates
         var settingsButton = UiKit.Button(t, "SettingsButton", TopRight, new Vector2(-40, 30), new Vector2(110, 110), Color.White, SpriteOf(world, ShellArt.SettingsSprite));
         settingsButton.OnClick.AddListener(settings.Show);
         settingsButton.OnClick.AddListener(HudClick.Raise(world));
+        UpgradeTemplates.AddHudButton(root);
 
         BuildOfflinePanel(root);
 

@@ -5,6 +5,7 @@ using Shopfloor.Engine.Navigation;
 using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.Scenes;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Notify;
@@ -59,6 +60,7 @@ public static class StoreScenes
         var hud = world.Assets.Get<Template>(ShellTemplates.Hud)?.Instantiate(world);
         if (hud != null && options.Dev) hud.AddComponent<DevNetworkToggle>();
         world.Assets.Get<Template>(ShellTemplates.MoneyEffects)?.Instantiate(world);
+        if (world.Assets.TryGet<Template>(UpgradeTemplates.Menu, out var upgradeMenu)) upgradeMenu.Instantiate(world);
         yield return 0.9f;
 
         var root = world.CreateObject("MapSystem");

@@ -1,0 +1,23 @@
+using Shopfloor.Engine.Core;
+using Shopfloor.Engine.UI;
+
+namespace Shopfloor.Game.Progression.Upgrade;
+
+/// <summary>A tab button of the menu; its red dot shows after an unlock opened a row on it, until it is clicked.</summary>
+public sealed class UI_UpgradeTab : Component
+{
+    public SceneObject? redDot;
+    public UiButton? button;
+
+    protected override void Awake()
+    {
+        button ??= GetComponent<UiButton>();
+        button?.OnClick.AddListener(HideRedDot);
+    }
+
+    public void EnableRedDot() => redDot?.SetActive(true);
+
+    public void HideRedDot() => redDot?.SetActive(false);
+
+    public bool IsRedDotShown => redDot is { ActiveSelf: true };
+}
