@@ -97,6 +97,24 @@ public sealed class UpgradeMenuTests : IDisposable
         Assert.Contains("{\"idKitchenMachine\":\"S1_PickleStation\",\"levelCapacity\":0,\"levelSpeed\":1}", _game.ReadFile("KitchenMachineData.json"));
     }
 
+    [Theory]
+    [InlineData(0, ButtonStatus.UpgradeByCash, "0", true)]
+    [InlineData(-1, ButtonStatus.UpgradeByAds, "Free", true)]
+    [InlineData(-100, ButtonStatus.MaxLevel, "MAX", false)]
+    [InlineData(-7, ButtonStatus.MaxLevel, "MAX", false)]
+    public void ThePriceChoosesTheButtonsLookAndANegativeOtherThanTheSentinelsIsNeverBought(int price, ButtonStatus status, string text, bool interactable)
+    {
+        var button = PlayerButton;
+        button.SetPrice(price);
+        Assert.Equal((status, text, interactable), (button.currentStatus, button.priceText!.Text, button.button!.Interactable));
+        Assert.Equal(price == -7, _game.Lines.Contains(LogLevel.Error, "has the price -7"));
+
+        button.button.Click();
+        // A price of 0 is paid (nothing taken) and the level rises.
+        Assert.Equal(price == 0 ? 1 : 0, PlayerLevel);
+        Assert.Equal(1000, Money);
+    }
+
     [Fact]
     public void NotEnoughMoneyChangesNothingButTheShortageSignal()
     {
@@ -231,6 +249,40 @@ public sealed class UpgradeMenuTests : IDisposable
         Assert.True(Menu.upgradePanelInnerContent.ActiveSelf);
         Assert.True(Menu.IsOpen);
         Assert.Equal(0, _game.Errors);
+    }
+
+    [Fact]
+    public void AStaffMemberIsFocusedWithARisingIconOnceItHasItsId()
+    {
+        var assets = _game.World.Assets;
+        var member = _game.World.CreateObject("Porter");
+        member.Transform.Position = new System.Numerics.Vector3(4, 0, 0);
+        var focus = member.AddComponent<UpgradeStaffFocusCamera>(f =>
+        {
+            f.FloatingTextHolder = assets.Get<Template>(UpgradeTemplates.FloatingIcon);
+            f.upgradeEffect = assets.Get<Template>(UpgradeTemplates.FocusEffect);
+        });
+        var porter = Row("S1_Porter");
+        Assert.True(Menu.workerTab!.button!.Click());
+
+        // Not initialised yet: its id is empty and it matches no entity.
+        Assert.True(Line(porter, UpgradedStatType.Capacity).uiUpgradeButton!.button!.Click());
+        Assert.False(Menu.IsFocusing);
+
+        focus.SetID("S1_Porter");
+        Assert.True(Line(porter, UpgradedStatType.Speed).uiUpgradeButton!.button!.Click());
+        Assert.True(Menu.IsFocusing);
+        Assert.True(_game.Host.RunUntil(() => focus.objectInstance != null, 200));
+        var holder = focus.objectInstance!;
+        var icon = holder.GetComponentInChildren<FloatingTextObject>()!;
+        Assert.Same(assets.Get<Engine.Assets.Sprite>(UpgradeTemplates.SpeedSprite), icon.spriteRenderer!.Sprite);
+        Assert.NotNull(focus.instance);
+
+        Assert.True(_game.Host.RunUntil(() => !Menu.IsFocusing, 400));
+        Assert.Null(focus.objectInstance);
+        Assert.True(holder.IsDestroying || !holder.ActiveSelf);
+        Assert.True(Menu.upgradePanelInnerContent!.ActiveSelf);
+        Assert.Equal(["S1_Porter", "S1_Porter"], _upgraded);
     }
 
     [Fact]

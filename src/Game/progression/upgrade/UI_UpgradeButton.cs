@@ -133,7 +133,8 @@ public sealed class UI_UpgradeButton : Component
             World.Log.Info($"Upgrade '{upgradeTarget}': a rewarded video is already pending; the tap is ignored.");
             return;
         }
-        var ads = RewardAdsController.Instance;
+        // Registered, not Instance: a game without the ad layer is normal, not an error.
+        var ads = RewardAdsController.Registered;
         if (ads is null)
         {
             World.Log.Warning($"Upgrade '{upgradeTarget}': no rewarded videos in this game; the ad level cannot be bought.");

@@ -103,6 +103,7 @@ public sealed class UI_UpgradeMenu : SingletonBind<UI_UpgradeMenu>
         foreach (var problem in UpgradeContentCheck.Check(World)) World.Log.Error(problem);
         LocalizeText();
         upgradeDao.Init(upgradeMenuData);
+        SwitchToMachineTab();
 
         if (playerItemInstance != null)
         {
@@ -229,12 +230,16 @@ public sealed class UI_UpgradeMenu : SingletonBind<UI_UpgradeMenu>
     {
         UI_MachineVerticalView?.SetActive(true);
         UI_WorkerVerticalView?.SetActive(false);
+        machineTab?.SetSelected(true);
+        workerTab?.SetSelected(false);
     }
 
     public void SwitchToWorkerTab()
     {
         UI_WorkerVerticalView?.SetActive(true);
         UI_MachineVerticalView?.SetActive(false);
+        workerTab?.SetSelected(true);
+        machineTab?.SetSelected(false);
     }
 
     /// <summary>Opens the rows of that area and lights the red dot of each tab that got one.</summary>

@@ -8,11 +8,20 @@ public sealed class UI_UpgradeTab : Component
 {
     public SceneObject? redDot;
     public UiButton? button;
+    public UiImage? background;
+    public Color selectedColor = new(40, 95, 160);
+    public Color normalColor = new(130, 170, 210);
 
     protected override void Awake()
     {
         button ??= GetComponent<UiButton>();
         button?.OnClick.AddListener(HideRedDot);
+    }
+
+    /// <summary>Shows whether its page is the one on view.</summary>
+    public void SetSelected(bool selected)
+    {
+        if (background != null) background.Color = selected ? selectedColor : normalColor;
     }
 
     public void EnableRedDot() => redDot?.SetActive(true);

@@ -101,7 +101,7 @@ public static class UpgradeTemplates
             SpriteOf(world, ShellArt.RoundSprite), "✗", 46);
 
         var playerRow = UiKit.Element(w, "PlayerRow", TopCentre, new Vector2(0, 110), RowSize);
-        var player = FillRow<UI_PlayerUpgradeItemBehavior>(playerRow, false);
+        var player = FillRow<UI_PlayerUpgradeItemBehavior>(playerRow, false, playerOnly: true);
 
         var machineTab = Tab(w, "MachineTab", "Upgrade/Machines", new Vector2(-210, 282));
         var workerTab = Tab(w, "WorkerTab", "Upgrade/Workers", new Vector2(210, 282));
@@ -152,6 +152,7 @@ public static class UpgradeTemplates
         return button.SceneObject.AddComponent<UI_UpgradeTab>(t =>
         {
             t.button = button;
+            t.background = button.SceneObject.GetComponent<UiImage>();
             t.redDot = dot;
         });
     }
@@ -187,7 +188,7 @@ public static class UpgradeTemplates
         FillRow<T>(root, worker);
     }
 
-    private static T FillRow<T>(SceneObject root, bool worker) where T : UI_UpgradeItemBehavior, new()
+    private static T FillRow<T>(SceneObject root, bool worker, bool playerOnly = false) where T : UI_UpgradeItemBehavior, new()
     {
         var world = root.World;
         var t = root.Transform;
@@ -206,11 +207,14 @@ public static class UpgradeTemplates
             jobs = jobRow.AddComponent<UI_ItemStaffWork>(j => j.transWork = jobRow.Transform);
         }
 
-        var lines = new List<UI_Upgrade_Stat_View>
-        {
-            StatLine(t, "Stack", UpgradedStatType.Capacity, 12),
-            StatLine(t, "Speed", UpgradedStatType.Speed, 78),
-        };
+        // The player has a capacity only: its one line sits in the middle of the row.
+        var lines = playerOnly
+            ? new List<UI_Upgrade_Stat_View> { StatLine(t, "Stack", UpgradedStatType.Capacity, 45) }
+            : new List<UI_Upgrade_Stat_View>
+            {
+                StatLine(t, "Stack", UpgradedStatType.Capacity, 12),
+                StatLine(t, "Speed", UpgradedStatType.Speed, 78),
+            };
         return root.AddComponent<T>(r =>
         {
             r.itemImage = picture;
