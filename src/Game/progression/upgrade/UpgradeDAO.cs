@@ -198,7 +198,8 @@ public sealed class UpgradeDAO : Component
 
     /// <summary>
     /// Whether the area of <paramref name="id"/> is bought (nothing left to pay). An empty id is open
-    /// from the start; an id that "UnlockData" does not list counts as not bought, with one warning.
+    /// from the start; an id that "UnlockData" does not list counts as not bought (noted once: the
+    /// area may simply not be placed in this store yet).
     /// </summary>
     public bool IsUnlock(string? id)
     {
@@ -211,7 +212,7 @@ public sealed class UpgradeDAO : Component
                 if (info?.unlockId == id) return info.price <= 0;
             }
         }
-        if (_missingUnlocks.Add(id)) World.Log.Warning($"Unlock id '{id}' is not in \"UnlockData\" yet; its upgrade row stays locked until it is announced.");
+        if (_missingUnlocks.Add(id)) World.Log.Info($"Unlock id '{id}' is not in \"UnlockData\" yet; its upgrade row stays locked until it is announced.");
         return false;
     }
 
