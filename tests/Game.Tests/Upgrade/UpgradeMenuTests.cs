@@ -316,6 +316,48 @@ public sealed class UpgradeMenuTests : IDisposable
     }
 
     [Fact]
+    public void ADuplicateIdGetsOneRowAndOneSubscriptionAndBrokenRowsAreSkipped()
+    {
+        var fixture = new UpgradeMenuDataSO
+        {
+            stores =
+            {
+                new UpgradeMenuData
+                {
+                    store = IdStore.Store1,
+                    machineUpgradeItemDataList =
+                    {
+                        new UI_UpgradeItemData { id = "S1_PickleStation", label = "Pickle station", unlockID = "S1_PickleStation", table = "MachineDataUpgrade", icon = new UpgradeIconData { color = "#nothex" } },
+                        null!,
+                    },
+                    workerUpgradeItemDataList = { null!, new WorkerUpgradeItemData { id = "S1_PickleStation", label = "Cook", role = "cook" } },
+                },
+            },
+        };
+        using var game = new BootTestHost(beforeRegister: w => w.DataAssets.Set(UpgradeMenuDataSO.AssetKey, fixture));
+        game.BootToStore();
+        game.RunFor(0.3);
+        var menu = game.World.FindObjectOfType<UI_UpgradeMenu>()!;
+        var raised = new List<string>();
+        game.Channel<StringGameEvent>(EventChannels.EV_UpdateUpgradedDataToEntity).AddListener(raised.Add);
+
+        Assert.Single(menu.machineItemList);
+        Assert.Empty(menu.workerItemList);
+        Assert.True(game.Lines.Contains(LogLevel.Error, "'S1_PickleStation' is listed twice"));
+        Assert.True(game.Lines.Contains(LogLevel.Error, "An upgrade menu row has no id; skipped."));
+        // A colour that does not parse draws white; the row is still locked (its area is not bought).
+        var row = menu.machineItemList[0];
+        Assert.Equal(Engine.Core.Color.White, row.itemImage!.Sprite!.Fill);
+        Assert.True(row.IsLocked);
+
+        game.Channel<StringGameEvent>(EventChannels.EV_Unlock).Raise("S1_PickleStation");
+        game.GameValue.AddMoney(500);
+        menu.OpenUpgradePanel();
+        Assert.True(Line(row, UpgradedStatType.Capacity).uiUpgradeButton!.button!.Click());
+        Assert.Equal(["S1_PickleStation"], raised);
+    }
+
+    [Fact]
     public void RowBuildsPendingWhenTheMenuGoesAreDropped()
     {
         Menu.SceneObject.Destroy();
