@@ -180,6 +180,28 @@ public sealed class UpgradeModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("default", 200)]
+    [InlineData("new", 250)]
+    public void TheStaffPricesComeFromTheTablesTheRemoteValueChose(string remote, int porterPrice)
+    {
+        File.WriteAllText(Path.Combine(_host.DataPath, "remote_values.json"), "{\"UPGRADE_DATA\":\"" + remote + "\"}");
+        Shopfloor.Platform.RemoteConfig.RemoteConfigServices.Install(_host.World,
+            new Shopfloor.Platform.RemoteConfig.LocalRemoteConfigService(_host.World, Path.Combine(_host.DataPath, "remote_values.json"), fetchDelayMs: 100));
+        var chooser = _host.World.CreateObject("managers").AddComponent<RemoteValueUpgradeData>();
+        chooser.SceneObject.AddComponent<Shopfloor.Game.Config.RemoteConfigControl>().InitRemoteConfig();
+        var assets = _host.World.DataAssets;
+        var live = assets.Get<StaffDataUpgrade>(StaffDataUpgrade.AssetKey);
+        var chosen = assets.Get<StaffDataUpgrade>(remote == "default" ? RemoteValueUpgradeData.VariantAKey : RemoteValueUpgradeData.VariantBKey);
+        Assert.True(_host.Host.RunUntil(() => ReferenceEquals(live.staffDataUpgradeInfos, chosen.staffDataUpgradeInfos), 120));
+        _records._staffDataSave_Runtime.SerializedStaffSaveData.porterSaveData.Add(new StaffSaveInfo { idCharacter = "S1_Porter" });
+
+        var porter = _host.World.CreateObject("Upgrades").AddComponent<UpgradeDAO>();
+        porter.Init();
+
+        Assert.Equal(porterPrice, porter.GetUpgradableEntityListByID("S1_Porter")[0].GetNextCost());
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("Paid", true)]
     [InlineData("Owed", false)]

@@ -1,10 +1,7 @@
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Scheduling;
-using Shopfloor.Engine.UI;
 using Shopfloor.Game.Shell.Events;
 using Shopfloor.Game.Shell.Hud;
-using Shopfloor.Game.Shell.Localization;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Shared;
 
@@ -321,6 +318,4 @@ public sealed class UI_UpgradeMenu : SingletonBind<UI_UpgradeMenu>
         }
         return null;
     }
-
-    internal static string Term(string name) => TolkValue.GetNameUpgrade(name);
 }

@@ -35,9 +35,6 @@ public abstract class UpgradableEntity
 
     public UpgradedStatType Type => upgradedStat.type;
 
-    /// <summary>True when the stat stands at its last row.</summary>
-    public bool IsMaxLevel => upgradedStat.GetNextCost() == Shell.Shared.UpgradeMenuConstantValue.MAX_LEVEL;
-
     /// <summary>
     /// Raises the level by one and runs the hooks. At the last row nothing changes, no hook runs and
     /// false is returned, so the caller neither saves nor reports a level that was not bought.
