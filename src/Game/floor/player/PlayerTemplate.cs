@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shopfloor.Engine.Animation;
+using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
@@ -7,6 +8,8 @@ using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Shell.Localization;
 using static Shopfloor.Engine.Rendering.ModelKit;
+using Shopfloor.Game.Progression.Upgrade;
+using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Floor.Player;
 
@@ -107,6 +110,13 @@ public static class PlayerTemplate
             c.maxText = maxText.Transform;
             c.smokeEFX = dust;
             c.centerPoint = center.Transform;
+        });
+        // The upgrade menu zooms here when the player's capacity is bought.
+        root.AddComponent<UpgradeFocusCamera>(f =>
+        {
+            f.id = UpgradeMenuConstantValue.PLAYER_ID;
+            f.upgradeEffect = root.World.Assets.TryGet<Template>(UpgradeTemplates.FocusEffect, out var efx) ? efx : null;
+            f.effPosition = center.Transform;
         });
     }
 }

@@ -4,6 +4,7 @@ using Shopfloor.Game.Ads;
 using Shopfloor.Game.Analytics;
 using Shopfloor.Game.Floor;
 using Shopfloor.Game.Progression.Unlock;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Registry;
@@ -33,6 +34,7 @@ public static class ShopfloorGame
         // The options reach the content here, through its registration; nothing reads them back later.
         FloorContent.Register(world, options.Dev);
         UnlockTemplates.Register(world);
+        UpgradeTemplates.Register(world);
         AdsTemplates.Register(world, options.Dev);
         AnalyticsTemplates.Register(world);
         BootScenes.Register(world, options.StartStore);

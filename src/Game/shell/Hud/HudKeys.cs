@@ -1,5 +1,6 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Settings;
 
 namespace Shopfloor.Game.Shell.Hud;
@@ -15,7 +16,9 @@ public sealed class HudKeys : Component
         if (!World.Input.GetKeyDown(Key.Escape)) return;
         var languageOpen = language?.uiScale is { IsShown: true };
         var settingsOpen = settings?.showEffect is { IsShown: true };
-        if (languageOpen && (!settingsOpen || Order(language!.uiScale!) > Order(settings!.showEffect!))) language!.Hide();
+        // The upgrade menu draws above the other panels, so it closes first.
+        if (UI_UpgradeMenu.Registered is { IsOpen: true } upgrade) upgrade.Close();
+        else if (languageOpen && (!settingsOpen || Order(language!.uiScale!) > Order(settings!.showEffect!))) language!.Hide();
         else if (settingsOpen) settings!.Hide();
         else settings?.Show();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.UI;
 using Shopfloor.Engine.Audio;
@@ -47,6 +48,7 @@ public static class HudTemplate
         var settingsButton = UiKit.Button(t, "SettingsButton", UiKit.TopRight, new Vector2(-40, 30), new Vector2(110, 110), Color.White, UiKit.SpriteOf(world, ShellArt.SettingsSprite));
         settingsButton.OnClick.AddListener(settings.Show);
         settingsButton.OnClick.AddListener(HudClick.Raise(world));
+        UpgradeTemplates.AddHudButton(root);
 
         OfflinePanelBuilder.Build(root);
 

@@ -6,6 +6,7 @@ using Shopfloor.Engine.Physics;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Progression.Unlock;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Notify;
@@ -65,6 +66,7 @@ public static class StoreScenes
             hud.AddComponent<UnlockDevKeys>();
         }
         world.Assets.Get<Template>(ShellTemplates.MoneyEffects)?.Instantiate(world);
+        if (world.Assets.TryGet<Template>(UpgradeTemplates.Menu, out var upgradeMenu)) upgradeMenu.Instantiate(world);
         yield return 0.9f;
 
         var root = world.CreateObject("MapSystem");
