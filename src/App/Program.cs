@@ -31,11 +31,12 @@ public static class Program
         var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
         using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info);
         var log = logging.Log;
+        var split = options.Dev && !options.Sandbox ? new BootSplit(log) : null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("Unhandled error: " + e.ExceptionObject);
         try
         {
             log.Info($"Shopfloor starting; data in {dataDir}" + (logging.FilePath is null ? "" : $", log in {logging.FilePath}") + ".");
-            return options.Headless ? RunHeadless(options, log, dataDir) : RunWindow(options, log, dataDir);
+            return options.Headless ? RunHeadless(options, log, dataDir, split) : RunWindow(options, log, dataDir, split);
         }
         catch (Exception e)
         {
@@ -49,10 +50,11 @@ public static class Program
     /// hosts, so headless runs repeat the window's. Without a data folder the world keeps its files in a
     /// temporary one.
     /// </summary>
-    public static World CreateWorld(AppOptions options, Log log, string? dataDir)
+    public static World CreateWorld(AppOptions options, Log log, string? dataDir, BootSplit? split = null)
     {
         if (options.Sandbox) return CreateSandboxWorld(log, options.Seed, dataDir, options.OpenPanel);
         var world = new World(new WorldOptions { Log = log, Seed = options.Seed, DataPath = dataDir });
+        split?.Attach(world, endOnLoad: options.Headless);
         ShopfloorGame.Register(world, new ShopfloorGameOptions
         {
             StartStore = options.Store is { } store && Enum.TryParse<IdStore>(store, out var id) ? id : null,
@@ -60,6 +62,7 @@ public static class Program
             Ads = options.Ads,
         });
         ShopfloorGame.Start(world);
+        split?.Mark("setup");
         return world;
     }
 
@@ -72,9 +75,9 @@ public static class Program
         return world;
     }
 
-    private static int RunHeadless(AppOptions options, Log log, string dataDir)
+    private static int RunHeadless(AppOptions options, Log log, string dataDir, BootSplit? split)
     {
-        using var host = new HeadlessHost(CreateWorld(options, log, dataDir), HeadlessFrameSeconds);
+        using var host = new HeadlessHost(CreateWorld(options, log, dataDir, split), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
         if (options.Sandbox) SandboxScript.Run(host, frames);
         else host.Step(frames);
@@ -86,9 +89,9 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(AppOptions options, Log log, string dataDir)
+    private static int RunWindow(AppOptions options, Log log, string dataDir, BootSplit? split)
     {
-        using var world = CreateWorld(options, log, dataDir);
+        using var world = CreateWorld(options, log, dataDir, split);
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
@@ -99,6 +102,8 @@ public static class Program
             QuitAfterScreenshot = options.Frames is null && options.Seconds is null,
             Dev = options.Dev,
             Save = SaveOnExit,
+            Opened = split is null ? null : () => split.Mark("window"),
+            FramePresented = split is null ? null : split.FramePresented,
         });
         var result = host.Run();
         if (!result.WindowOpened) return 1;

@@ -77,6 +77,7 @@ public sealed class DesktopHost
             Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
             World.Audio.Output = Audio;
             log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
+            _options.Opened?.Invoke();
 
             var result = Loop();
             completed = true;
@@ -159,6 +160,7 @@ public sealed class DesktopHost
             if (frames > WarmUpFrames) allocatedByCaptures += GC.GetAllocatedBytesForCurrentThread() - beforeCaptures;
             var work = clock.Elapsed.TotalSeconds - start;
             Raylib.EndDrawing();
+            _options.FramePresented?.Invoke();
 
             if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (frames > WarmUpFrames)

@@ -31,6 +31,12 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
     public IEnumerable<string> Keys => _builders.Keys;
 
+    /// <summary>Raised when a load is asked for, before it starts (hosts time the boot with it).</summary>
+    public event Action<SceneLoadOperation>? LoadStarted;
+
+    /// <summary>Raised when a load has finished or failed, after the operation's own completion handlers.</summary>
+    public event Action<SceneLoadOperation>? LoadFinished;
+
     public void Register(string key, SceneBuilder builder) => _builders[key] = builder;
     public bool HasScene(string? key) => key != null && _builders.ContainsKey(key);
 
@@ -41,17 +47,19 @@ public sealed class SceneManager
     public SceneLoadOperation LoadSceneAsync(string key, bool single = true)
     {
         var op = new SceneLoadOperation(key);
+        try { LoadStarted?.Invoke(op); }
+        catch (Exception e) { _world.Log.Error($"A scene-load listener failed on '{key}': {e}"); }
         if (!_builders.TryGetValue(key, out var builder))
         {
             _world.Log.Error($"Scene '{key}' is not registered.");
-            op.Finish(false, "not registered");
+            Finish(op, false, "not registered");
             return op;
         }
         if (single && _currentLoad is { } running && !running.Op.IsDone)
         {
             // A newer single load wins; the older one must not go on building into the new scene.
             running.Routine.Stop();
-            running.Op.Finish(false, "superseded");
+            Finish(running.Op, false, "superseded");
             _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
         }
         var routine = _world.Scheduler.StartRoutine(Load(op, builder, single));
@@ -94,7 +102,15 @@ public sealed class SceneManager
         }
         steps?.Dispose();
         scene.IsLoaded = error is null;
-        op.Finish(error is null, error);
+        Finish(op, error is null, error);
+    }
+
+    private void Finish(SceneLoadOperation op, bool succeeded, string? error)
+    {
+        if (op.IsDone) return;
+        op.Finish(succeeded, error);
+        try { LoadFinished?.Invoke(op); }
+        catch (Exception e) { _world.Log.Error($"A scene-load listener failed on '{op.Key}': {e}"); }
     }
 
     private void UnloadAllExceptKept()
