@@ -96,7 +96,7 @@ public sealed class BootSplit
             previous = at;
             previousFrame = frame;
         }
-        text.Append(CultureInfo.InvariantCulture, $"; {what} at {previous:0} ms from process start");
+        text.Append(CultureInfo.InvariantCulture, $"; {what} at {previous:0} ms from process start, {GC.GetTotalAllocatedBytes() / 1e6:0.0} MB allocated");
         // In the window the wait before the store is real time; headless it is simulated and costs nothing.
         var wait = Game.Shell.Boot.SceneLoader.WaitBeforeLoadSeconds;
         if (!_endOnLoad) text.Append(CultureInfo.InvariantCulture, $", {previous - wait * 1000:0} ms beyond the {wait:0} s wait");
