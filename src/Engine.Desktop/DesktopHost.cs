@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Shopfloor.Engine.Audio;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
 using EngineColor = Shopfloor.Engine.Core.Color;
@@ -76,6 +77,7 @@ public sealed class DesktopHost
             Text = TextRenderer.Load(log);
             Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
             World.Audio.Output = Audio;
+            Audio.PrepareInBackground(ClipsOf(World));
             log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
             _options.Opened?.Invoke();
 
@@ -191,6 +193,16 @@ public sealed class DesktopHost
             Screenshot = shot,
             ScreenshotFailed = shotFailed,
         };
+    }
+
+    private static List<AudioClip> ClipsOf(World world)
+    {
+        var clips = new List<AudioClip>();
+        foreach (var key in world.Assets.KeysOf<AudioClip>())
+        {
+            if (world.Assets.TryGet<AudioClip>(key, out var clip) && !clip.IsMade) clips.Add(clip);
+        }
+        return clips;
     }
 
     private void HandleHostKeys()
