@@ -4,8 +4,11 @@ using Shopfloor.Engine.Core;
 namespace Shopfloor.Engine.Scenes;
 
 /// <summary>
-/// Scenes registered by key with a builder. A single-mode load destroys every object that is not kept
-/// alive (at the end of the frame the build starts), then runs the builder one step per frame.
+/// Scenes registered by key with a builder. A load starts on the frame after it is asked for, as an
+/// asynchronous load would; a single-mode load then destroys every object that is not kept alive (at the
+/// end of that frame) and runs the builder's steps, without waiting a frame between them unless a step asks
+/// (<see cref="SceneStep.WaitFrame"/>). The load is done on the next frame, once what the build made has
+/// started and updated once, so nothing shows half set up when a loading screen hides.
 /// </summary>
 public sealed class SceneManager
 {
@@ -57,10 +60,18 @@ public sealed class SceneManager
         }
         if (single && _currentLoad is { } running && !running.Op.IsDone)
         {
-            // A newer single load wins; the older one must not go on building into the new scene.
             running.Routine.Stop();
-            Finish(running.Op, false, "superseded");
-            _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
+            if (running.Op.Built)
+            {
+                // Built and only settling (as when a Start of the new scene loads the next one): it is done.
+                Finish(running.Op, true, null);
+            }
+            else
+            {
+                // A newer single load wins; the older one must not go on building into the new scene.
+                Finish(running.Op, false, "superseded");
+                _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
+            }
         }
         var routine = _world.Scheduler.StartRoutine(Load(op, builder, single));
         if (single) _currentLoad = (op, routine);
@@ -97,11 +108,20 @@ public sealed class SceneManager
                 break;
             }
             if (!moved) break;
+            if (steps.Current < 0)
+            {
+                yield return null;
+                continue;
+            }
             op.Progress = Math.Clamp(Math.Max(op.Progress, steps.Current), 0f, 0.99f);
-            yield return null;
         }
         steps?.Dispose();
         scene.IsLoaded = error is null;
+        if (error is null)
+        {
+            op.Built = true;
+            yield return null;
+        }
         Finish(op, error is null, error);
     }
 

@@ -21,7 +21,7 @@ namespace Shopfloor.Game.Shell.Store;
 /// </summary>
 public static class StoreScenes
 {
-    /// <summary>Objects made per frame while a store builds.</summary>
+    /// <summary>Objects made between two progress reports while a store builds.</summary>
     public const int ObjectsPerStep = 8;
 
     public static void Register(World world)
