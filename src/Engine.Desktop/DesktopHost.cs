@@ -20,10 +20,12 @@ public sealed class DesktopHost
     private const int WarmUpFrames = 10;
 
     private readonly DesktopHostOptions _options;
-    private readonly char[] _readout = new char[48];
+    private readonly char[] _readout = new char[64];
     private bool _focused = true;
     private bool _minimised;
     private bool _captureRequested;
+    private double _readoutInterval;
+    private double _readoutWork;
 
     public DesktopHost(World world, DesktopHostOptions? options = null)
     {
@@ -139,7 +141,7 @@ public sealed class DesktopHost
                 Renderer.Draw(World);
                 Ui.Draw(World, Text, ScreenSize);
                 DrawOverlay?.Invoke();
-                if (_options.Dev) DrawReadout(frameSum, measured);
+                if (_options.Dev) DrawReadout();
             }
             else
             {
@@ -165,6 +167,8 @@ public sealed class DesktopHost
             _options.FramePresented?.Invoke();
 
             if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            Smooth(ref _readoutInterval, delta * 1000.0, frames);
+            Smooth(ref _readoutWork, work * 1000.0, frames);
             if (frames > WarmUpFrames)
             {
                 measured++;
@@ -249,23 +253,33 @@ public sealed class DesktopHost
         catch (Exception e) { World.Log.Error($"Saving on close failed: {e}"); }
     }
 
-    private void DrawReadout(double frameSum, int measured)
+    /// <summary>A running mean over about the last 30 frames; the first frame starts it.</summary>
+    private static void Smooth(ref double mean, double value, int frames) =>
+        mean = frames <= 1 ? value : mean + (value - mean) / 30.0;
+
+    /// <summary>
+    /// Frames a second, the time between frames and the frame's own work (tick and draw, without the wait
+    /// for the next frame), in the bottom-left corner, clear of the HUD's buttons.
+    /// </summary>
+    private void DrawReadout()
     {
         if (Text is null) return;
-        var ms = measured == 0 ? 0 : frameSum / measured * 1000.0;
         Span<char> buffer = _readout;
         var n = 0;
         Raylib.GetFPS().TryFormat(buffer, out var w);
         n += w;
         Append(buffer, ref n, " fps  ");
-        ms.TryFormat(buffer[n..], out w, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        _readoutInterval.TryFormat(buffer[n..], out w, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        n += w;
+        Append(buffer, ref n, " ms, work ");
+        _readoutWork.TryFormat(buffer[n..], out w, "0.00", System.Globalization.CultureInfo.InvariantCulture);
         n += w;
         Append(buffer, ref n, " ms");
-        var width = Raylib.GetScreenWidth();
-        var rect = new ScreenRect(width - 230, 8, 220, 24);
+        var height = Raylib.GetScreenHeight();
+        var rect = new ScreenRect(12, height - 34, 280, 24);
         Raylib.DrawRectangleRounded(new Rectangle(rect.X - 4, rect.Y - 2, rect.Width + 8, rect.Height + 4), 0.4f, 6,
             new Raylib_cs.Color(0, 0, 0, 110));
-        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Right, VerticalAlign.Middle);
+        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Left, VerticalAlign.Middle);
     }
 
     private static void Append(Span<char> buffer, ref int n, string text)
