@@ -3,6 +3,7 @@ using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Floor;
 using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Registry;
 using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Store;
@@ -24,6 +25,7 @@ public static class ShopfloorGame
         GameWorld.Bind(world);
         options ??= new ShopfloorGameOptions();
         world.Services[OptionsKey] = options;
+        world.DataAssets.AddJsonTypes(DataAssetJsonContext.Default);
         world.Services[AdNetworksKey] = AdNetworkFactory.Create(world, options.Ads);
         ShellArt.Register(world);
         ShellTemplates.Register(world);
