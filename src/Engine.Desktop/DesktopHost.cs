@@ -58,10 +58,13 @@ public sealed class DesktopHost
             return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
         }
         RaylibLogBridge.Install(log);
+        // The glyphs rasterise while the window opens.
+        var fonts = TextRenderer.StartLoading();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
+            fonts.Discard();
             log.Error("The window could not be opened (is there a display?).");
             RaylibLogBridge.Uninstall();
             return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
@@ -76,7 +79,7 @@ public sealed class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(_options.TargetFps);
             Renderer.Load(log);
-            Text = TextRenderer.Load(log);
+            Text = fonts.Finish(log);
             Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
             World.Audio.Output = Audio;
             Audio.PrepareInBackground(ClipsOf(World));
@@ -92,6 +95,7 @@ public sealed class DesktopHost
         finally
         {
             if (!completed) log.Warning("The window loop stopped on an error; nothing was saved.");
+            fonts.Discard();
             World.Audio.Output = previousAudio;
             Audio?.Dispose();
             Text?.Dispose();
