@@ -66,10 +66,14 @@ public sealed class BootSplit
         };
     }
 
+    /// <summary>Thread-safe: the world is built on a worker while the window opens.</summary>
     public void Mark(string what)
     {
-        if (_done) return;
-        _marks.Add((what, NowMs, _world?.Time.FrameCount ?? 0));
+        lock (_marks)
+        {
+            if (_done) return;
+            _marks.Add((what, NowMs, _world?.Time.FrameCount ?? 0));
+        }
     }
 
     /// <summary>In the window: after each presented frame; the first one after the store loaded ends the split.</summary>
@@ -84,7 +88,11 @@ public sealed class BootSplit
 
     private void Finish(string what)
     {
-        _done = true;
+        lock (_marks)
+        {
+            _done = true;
+            _marks.Sort(static (a, b) => a.AtMs.CompareTo(b.AtMs));
+        }
         var text = new StringBuilder("boot split: ");
         text.Append(CultureInfo.InvariantCulture, $"runtime {_runtimeMs:0} ms");
         double previous = _runtimeMs;

@@ -91,9 +91,21 @@ public static class Program
 
     private static int RunWindow(AppOptions options, Log log, string dataDir, BootSplit? split)
     {
-        using var world = CreateWorld(options, log, dataDir, split);
+        // The world is built on a worker while the window opens; only the window's thread runs it after.
+        var building = Task.Run(() => CreateWorld(options, log, dataDir, split));
+        try { return RunWindow(options, building, log, split); }
+        finally
+        {
+            // Also when the window never opened: the world may still be being built.
+            try { building.GetAwaiter().GetResult().Dispose(); }
+            catch (Exception e) { log.Error("The world could not be built: " + e); }
+        }
+    }
+
+    private static int RunWindow(AppOptions options, Task<World> building, Log log, BootSplit? split)
+    {
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-        var host = new DesktopHost(world, new DesktopHostOptions
+        var host = new DesktopHost(building, log, new DesktopHostOptions
         {
             MaxFrames = options.Frames,
             MaxSeconds = options.Seconds,

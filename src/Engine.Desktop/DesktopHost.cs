@@ -4,6 +4,7 @@ using Raylib_cs;
 using Shopfloor.Engine.Audio;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
+using Shopfloor.Engine.Logging;
 using EngineColor = Shopfloor.Engine.Core.Color;
 
 namespace Shopfloor.Engine.Desktop;
@@ -27,13 +28,25 @@ public sealed class DesktopHost
     private double _readoutInterval;
     private double _readoutWork;
 
+    private readonly Task<World> _world;
+    private readonly Log _log;
+
     public DesktopHost(World world, DesktopHostOptions? options = null)
+        : this(Task.FromResult(world), world.Log, options) { }
+
+    /// <summary>
+    /// A host whose world is still being built (on a worker thread): the window opens meanwhile, and the
+    /// world is waited for before the first frame. Only the window's thread runs the world after that.
+    /// </summary>
+    public DesktopHost(Task<World> world, Log log, DesktopHostOptions? options = null)
     {
-        World = world;
+        _world = world;
+        _log = log;
         _options = options ?? new DesktopHostOptions();
     }
 
-    public World World { get; }
+    /// <summary>The world; waits for it while it is still being built.</summary>
+    public World World => _world.GetAwaiter().GetResult();
 
     /// <summary>Ready once the window is open (during <see cref="Run"/>).</summary>
     public TextRenderer? Text { get; private set; }
@@ -51,7 +64,7 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes or a limit is reached.</summary>
     public DesktopRunResult Run()
     {
-        var log = World.Log;
+        var log = _log;
         if (DisplayProbe.Problem() is { } noDisplay)
         {
             log.Error(noDisplay);
@@ -71,7 +84,7 @@ public sealed class DesktopHost
         }
 
         var completed = false;
-        var previousAudio = World.Audio.Output;
+        IAudioOutput? previousAudio = null;
         try
         {
             // Esc belongs to the game (settings), not to closing the window.
@@ -81,6 +94,7 @@ public sealed class DesktopHost
             Renderer.Load(log);
             Text = fonts.Finish(log);
             Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
+            previousAudio = World.Audio.Output;
             World.Audio.Output = Audio;
             Audio.PrepareInBackground(ClipsOf(World));
             log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
@@ -96,7 +110,7 @@ public sealed class DesktopHost
         {
             if (!completed) log.Warning("The window loop stopped on an error; nothing was saved.");
             fonts.Discard();
-            World.Audio.Output = previousAudio;
+            if (previousAudio != null) World.Audio.Output = previousAudio;
             Audio?.Dispose();
             Text?.Dispose();
             Renderer.Dispose();
