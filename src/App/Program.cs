@@ -29,6 +29,7 @@ public static class Program
         }
 
         var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
+        StartJitProfile(dataDir);
         using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info);
         var log = logging.Log;
         var split = options.Dev && !options.Sandbox ? new BootSplit(log) : null;
@@ -129,4 +130,21 @@ public static class Program
     }
 
     private static void SaveOnExit(World world) => ShopfloorGame.SaveOnQuit(world);
+
+    /// <summary>
+    /// Start-up compiles much code for the first time. The runtime records which methods it compiled into a
+    /// small file in the data folder, and on the next start compiles them ahead on spare cores.
+    /// </summary>
+    private static void StartJitProfile(string dataDir)
+    {
+        try
+        {
+            if (!Directory.Exists(dataDir)) return;
+            System.Runtime.ProfileOptimization.SetProfileRoot(dataDir);
+            System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
+    }
+
+    public const string JitProfileFile = "startup.jitprofile";
 }
