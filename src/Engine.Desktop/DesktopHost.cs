@@ -277,7 +277,7 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Frames a second, the time between frames and the frame's own work (tick and draw, without the wait
-    /// for the next frame), in the bottom-left corner, clear of the HUD's buttons.
+    /// for the next frame), at the top centre, clear of the HUD's corners.
     /// </summary>
     private void DrawReadout()
     {
@@ -293,11 +293,11 @@ public sealed class DesktopHost
         _readoutWork.TryFormat(buffer[n..], out w, "0.00", System.Globalization.CultureInfo.InvariantCulture);
         n += w;
         Append(buffer, ref n, " ms");
-        var height = Raylib.GetScreenHeight();
-        var rect = new ScreenRect(12, height - 34, 280, 24);
+        var width = Raylib.GetScreenWidth();
+        var rect = new ScreenRect((width - 280) / 2f, 8, 280, 24);
         Raylib.DrawRectangleRounded(new Rectangle(rect.X - 4, rect.Y - 2, rect.Width + 8, rect.Height + 4), 0.4f, 6,
             new Raylib_cs.Color(0, 0, 0, 110));
-        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Left, VerticalAlign.Middle);
+        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Center, VerticalAlign.Middle);
     }
 
     private static void Append(Span<char> buffer, ref int n, string text)
