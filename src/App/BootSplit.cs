@@ -17,7 +17,7 @@ public sealed class BootSplit
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly double _runtimeMs;
-    private readonly List<(string What, double AtMs, long Frame)> _marks = new();
+    private readonly List<(string What, double AtMs, long Frame, double JitMs)> _marks = new();
     private readonly Log _log;
     private World? _world;
     private bool _storeLoaded;
@@ -72,7 +72,7 @@ public sealed class BootSplit
         lock (_marks)
         {
             if (_done) return;
-            _marks.Add((what, NowMs, _world?.Time.FrameCount ?? 0));
+            _marks.Add((what, NowMs, _world?.Time.FrameCount ?? 0, System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds));
         }
     }
 
@@ -97,14 +97,17 @@ public sealed class BootSplit
         text.Append(CultureInfo.InvariantCulture, $"runtime {_runtimeMs:0} ms");
         double previous = _runtimeMs;
         long previousFrame = 0;
-        foreach (var (name, at, frame) in _marks)
+        double previousJit = 0;
+        foreach (var (name, at, frame, jit) in _marks)
         {
             text.Append(CultureInfo.InvariantCulture, $", {name} {at - previous:0} ms");
+            text.Append(CultureInfo.InvariantCulture, $" [jit {jit - previousJit:0}]");
+            previousJit = jit;
             if (frame > previousFrame) text.Append(CultureInfo.InvariantCulture, $" ({frame - previousFrame} frames)");
             previous = at;
             previousFrame = frame;
         }
-        text.Append(CultureInfo.InvariantCulture, $"; {what} at {previous:0} ms from process start, {GC.GetTotalAllocatedBytes() / 1e6:0.0} MB allocated");
+        text.Append(CultureInfo.InvariantCulture, $"; {what} at {previous:0} ms from process start, {GC.GetTotalAllocatedBytes() / 1e6:0.0} MB allocated, {System.Runtime.JitInfo.GetCompiledMethodCount():0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
         // In the window the wait before the store is real time; headless it is simulated and costs nothing.
         var wait = Game.Shell.Boot.SceneLoader.WaitBeforeLoadSeconds;
         if (!_endOnLoad) text.Append(CultureInfo.InvariantCulture, $", {previous - wait * 1000:0} ms beyond the {wait:0} s wait");
