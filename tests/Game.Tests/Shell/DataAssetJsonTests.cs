@@ -11,14 +11,24 @@ namespace Shopfloor.Game.Tests.Shell;
 
 public sealed class DataAssetJsonTests
 {
-    /// <summary>Every type the compile-time readers cover whose file ships in content/data.</summary>
-    public static TheoryData<string> Shipped()
+    /// <summary>Shipped files whose name is not their type's.</summary>
+    private static readonly (string File, string Type)[] Renamed =
     {
-        var data = new TheoryData<string>();
+        ("CustomerOrderRule_Store1", "CustomerOrderRule"),
+        ("StaffDataUpgrade_New", "StaffDataUpgrade"),
+        ("StaffDataUpgrade_Normal", "StaffDataUpgrade"),
+        ("UpgradeMenuData", "UpgradeMenuDataSO"),
+    };
+
+    /// <summary>Every file in content/data read by a type the compile-time readers cover: (file, type).</summary>
+    public static TheoryData<string, string> Shipped()
+    {
+        var data = new TheoryData<string, string>();
         foreach (var info in TypesOfContext())
         {
-            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "data", info.Name + ".json"))) data.Add(info.Name);
+            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "data", info.Name + ".json"))) data.Add(info.Name, info.Name);
         }
+        foreach (var (file, type) in Renamed) data.Add(file, type);
         return data;
     }
 
@@ -29,9 +39,9 @@ public sealed class DataAssetJsonTests
 
     [Theory]
     [MemberData(nameof(Shipped))]
-    public void TheCompileTimeReaderReadsAShippedFileAsReflectionDoes(string name)
+    public void TheCompileTimeReaderReadsAShippedFileAsReflectionDoes(string name, string typeName)
     {
-        var type = TypesOfContext().Single(t => t.Name == name);
+        var type = TypesOfContext().Single(t => t.Name == typeName);
         var path = Path.Combine(AppContext.BaseDirectory, "content", "data", name + ".json");
         var text = File.ReadAllText(path);
         var generated = new JsonSerializerOptions(DataAssetLoader.JsonOptions)

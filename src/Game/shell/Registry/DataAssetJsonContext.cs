@@ -1,6 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Shopfloor.Game.Floor;
+using Shopfloor.Game.Floor.Customers;
+using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Progression.Upgrade;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Store;
 using Shopfloor.Game.Shell.Tables;
@@ -20,12 +24,17 @@ namespace Shopfloor.Game.Shell.Registry;
     AllowTrailingCommas = true,
     RespectNullableAnnotations = true,
     NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(CustomerOrderRule))]
+[JsonSerializable(typeof(CustomerTuning))]
 [JsonSerializable(typeof(FloorTuning))]
+[JsonSerializable(typeof(FoodData))]
 [JsonSerializable(typeof(GameConfig))]
 [JsonSerializable(typeof(MachineDataUpgrade))]
 [JsonSerializable(typeof(PlayerDataUpgrade))]
+[JsonSerializable(typeof(ProductionTuning))]
 [JsonSerializable(typeof(RewardStoreData))]
 [JsonSerializable(typeof(SceneReferenceSOData))]
 [JsonSerializable(typeof(StaffDataUpgrade))]
 [JsonSerializable(typeof(TruckDataUpgrade))]
+[JsonSerializable(typeof(UpgradeMenuDataSO))]
 internal sealed partial class DataAssetJsonContext : JsonSerializerContext;
