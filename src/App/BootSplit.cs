@@ -98,8 +98,10 @@ public sealed class BootSplit
         double previous = _runtimeMs;
         long previousFrame = 0;
         double previousJit = 0;
+        double waited = 0;
         foreach (var (name, at, frame, jit) in _marks)
         {
+            if (name == "wait") waited = at - previous;
             text.Append(CultureInfo.InvariantCulture, $", {name} {at - previous:0} ms");
             text.Append(CultureInfo.InvariantCulture, $" [jit {jit - previousJit:0}]");
             previousJit = jit;
@@ -108,9 +110,9 @@ public sealed class BootSplit
             previousFrame = frame;
         }
         text.Append(CultureInfo.InvariantCulture, $"; {what} at {previous:0} ms from process start, {GC.GetTotalAllocatedBytes() / 1e6:0.0} MB allocated, {System.Runtime.JitInfo.GetCompiledMethodCount():0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
-        // In the window the wait before the store is real time; headless it is simulated and costs nothing.
-        var wait = Game.Shell.Boot.SceneLoader.WaitBeforeLoadSeconds;
-        if (!_endOnLoad) text.Append(CultureInfo.InvariantCulture, $", {previous - wait * 1000:0} ms beyond the {wait:0} s wait");
+        // In the window the wait before the store (the loader's 3 s, the start-up ad step's 1 s and an ad it
+        // shows) is real time; headless it is simulated and costs nothing.
+        if (!_endOnLoad) text.Append(CultureInfo.InvariantCulture, $", {previous - waited:0} ms of work beyond {waited / 1000:0.0} s of scripted waits");
         _log.Info(text.ToString());
     }
 

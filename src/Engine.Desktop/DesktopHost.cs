@@ -76,7 +76,7 @@ public sealed class DesktopHost
         RaylibLogBridge.Install(log);
         // The glyphs rasterise while the window opens.
         var fonts = TextRenderer.StartLoading();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(DisplayProbe.WantsMultisampling() ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -138,6 +138,7 @@ public sealed class DesktopHost
         // The game may lower the frame rate for a machine with little memory.
         World.Time.TargetFrameRate = _options.TargetFps;
         var appliedFps = _options.TargetFps;
+        var pacedFps = _options.TargetFps;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -151,10 +152,14 @@ public sealed class DesktopHost
             if (InputBlocked?.Invoke() == true) DesktopInput.Clear(World.Input.Raw);
             World.Tick(delta);
             Audio?.Update();
-            if (World.Time.TargetFrameRate != appliedFps && World.Time.TargetFrameRate > 0)
+            if (World.Time.TargetFrameRate != appliedFps && World.Time.TargetFrameRate > 0) appliedFps = World.Time.TargetFrameRate;
+            // A scene load takes a few frames that only build; nothing moves yet, so they are not held
+            // to the frame rate and the store is on screen that much sooner.
+            var pace = World.Scenes.IsLoading ? 0 : appliedFps;
+            if (pace != pacedFps)
             {
-                appliedFps = World.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(appliedFps);
+                pacedFps = pace;
+                Raylib.SetTargetFPS(pace);
             }
 
             Raylib.BeginDrawing();

@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly World _world;
     private readonly Dictionary<string, SceneBuilder> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
+    private readonly List<SceneLoadOperation> _inFlight = new();
     private (SceneLoadOperation Op, Scheduling.Routine Routine)? _currentLoad;
 
     internal SceneManager(World world)
@@ -39,6 +40,9 @@ public sealed class SceneManager
 
     /// <summary>Raised when a load has finished or failed, after the operation's own completion handlers.</summary>
     public event Action<SceneLoadOperation>? LoadFinished;
+
+    /// <summary>True while a load has started and not yet finished (the window host runs those frames unpaced).</summary>
+    public bool IsLoading => _inFlight.Count > 0;
 
     public void Register(string key, SceneBuilder builder) => _builders[key] = builder;
     public bool HasScene(string? key) => key != null && _builders.ContainsKey(key);
@@ -73,6 +77,7 @@ public sealed class SceneManager
                 _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
             }
         }
+        _inFlight.Add(op);
         var routine = _world.Scheduler.StartRoutine(Load(op, builder, single));
         if (single) _currentLoad = (op, routine);
         return op;
@@ -134,6 +139,7 @@ public sealed class SceneManager
     private void Finish(SceneLoadOperation op, bool succeeded, string? error)
     {
         if (op.IsDone) return;
+        _inFlight.Remove(op);
         op.Finish(succeeded, error);
         try { LoadFinished?.Invoke(op); }
         catch (Exception e) { _world.Log.Error($"A scene-load listener failed on '{op.Key}': {e}"); }

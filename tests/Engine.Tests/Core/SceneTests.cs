@@ -127,8 +127,13 @@ public sealed class SceneTests
         world.Scenes.Register("first", (w, _) => First(w));
         world.Scenes.Register("next", ThreeStepScene);
         var first = world.Scenes.LoadSceneAsync("first");
+        Assert.True(world.Scenes.IsLoading);
         host.Step(5);
         Assert.True(first.Succeeded);
+        // Until the chained load ends the window host runs the frames unpaced; then it paces them again.
+        Assert.True(world.Scenes.IsLoading);
+        host.Step(3);
+        Assert.False(world.Scenes.IsLoading);
         Assert.Equal(0, world.Log.WarningCount);
         Assert.Equal("next", world.Scenes.ActiveScene.Key);
 
@@ -148,6 +153,7 @@ public sealed class SceneTests
         using var host = new HeadlessHost(new WorldOptions { Log = log });
         var current = host.World.CreateObject("current");
         var op = host.World.Scenes.LoadSceneAsync("Store9");
+        Assert.False(host.World.Scenes.IsLoading);
         host.Step(3);
         Assert.True(op.IsDone);
         Assert.False(op.Succeeded);
@@ -161,9 +167,11 @@ public sealed class SceneTests
         using var host = new HeadlessHost();
         host.World.Scenes.Register("broken", Broken);
         var op = host.World.Scenes.LoadSceneAsync("broken");
+        Assert.True(host.World.Scenes.IsLoading);
         host.Step(5);
         Assert.True(op.IsDone);
         Assert.False(op.Succeeded);
+        Assert.False(host.World.Scenes.IsLoading);
         Assert.Equal(1, host.World.Log.ErrorCount);
 
         static IEnumerable<float> Broken(World w, Engine.Scenes.Scene s)

@@ -84,4 +84,17 @@ public class DesktopHelpersTests
         var problem = DisplayProbe.Problem(display, wayland, folder => folder == "/tmp/.X11-unix", file => file == "/tmp/.X11-unix/X0");
         Assert.Equal(expectWindow, problem is null);
     }
+
+    [Theory]
+    [InlineData(null, "card0,renderD128", true)]
+    [InlineData(null, "renderD128", true)]
+    [InlineData(null, "", false)] // no GPU device (Xvfb, a container): software rendering
+    [InlineData(null, "by-path", false)]
+    [InlineData("1", "card0,renderD128", false)] // software rendering forced
+    [InlineData("0", "card0", true)]
+    public void MultisamplingIsAskedForOnlyWhereAGpuDrawsIt(string? alwaysSoftware, string devices, bool expected)
+    {
+        var names = devices.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, DisplayProbe.WantsMultisampling(alwaysSoftware, folder => folder == "/dev/dri" ? names : []));
+    }
 }
