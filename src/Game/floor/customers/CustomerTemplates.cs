@@ -312,7 +312,7 @@ public static class CustomerTemplates
 
         var queue = new List<Transform>();
         // The line runs along the desk's front, so the customers' bubbles stand side by side.
-        for (var i = 0; i < 6; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
+        for (var i = 0; i < 8; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var exit = Child(root, "Exit", new Vector3(-3.5f, 0, -9.0f));
