@@ -34,7 +34,7 @@ public static class CustomerFloorBenchmark
         public DinnerTable[] Tables = [];
         private double _next;
 
-        public IngredientType GetFoodProduct() => Kind;
+        public IngredientType GetProductType() => Kind;
 
         protected override void Update()
         {
@@ -100,7 +100,7 @@ public static class CustomerFloorBenchmark
                 k.Food = food;
                 k.Tables = tables;
             });
-            SoRunTime.Of(world).foodMachines.Enlist(kitchen);
+            SoRunTime.Of(world).standInProducers.Enlist(kitchen);
         }
         var cashier = Spawn(world, CustomerTemplates.CashierKey, new Vector3(6, 0, -4), "cashier").GetComponent<CashierTable>()!;
         var rule = world.DataAssets.Get<CustomerOrderRule>("CustomerOrderRule_Store1");

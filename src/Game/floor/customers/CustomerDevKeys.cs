@@ -27,7 +27,7 @@ public sealed class CustomerDevKeys : Component
     protected override void OnDisable()
     {
         var registry = SoRunTime.Of(World);
-        foreach (var p in _standIns) registry.foodMachines.Delist(p);
+        foreach (var p in _standIns) registry.standInProducers.Delist(p);
         _standIns.Clear();
     }
 
@@ -43,7 +43,7 @@ public sealed class CustomerDevKeys : Component
             {
                 var producer = new StandInProducer(kind);
                 _standIns.Add(producer);
-                registry.foodMachines.Enlist(producer);
+                registry.standInProducers.Enlist(producer);
             }
             var template = ItemTemplates.Get(World, kind);
             while (!shelf.IsFull() && template != null &&
@@ -57,8 +57,9 @@ public sealed class CustomerDevKeys : Component
 
     private static bool Produced(SoRunTime registry, IngredientType kind)
     {
-        foreach (var p in registry.factoryCookingBehaviors) if (p.GetFoodProduct() == kind) return true;
-        foreach (var p in registry.foodMachines) if (p.GetFoodProduct() == kind) return true;
+        foreach (var p in registry.factoryCookingBehaviors) if (p.GetProductType() == kind) return true;
+        foreach (var p in registry.foodMachines) if (p.GetProductType() == kind) return true;
+        foreach (var p in registry.standInProducers) if (p.GetProductType() == kind) return true;
         return false;
     }
 
@@ -66,6 +67,6 @@ public sealed class CustomerDevKeys : Component
     {
         private readonly IngredientType _kind;
         public StandInProducer(IngredientType kind) => _kind = kind;
-        public IngredientType GetFoodProduct() => _kind;
+        public IngredientType GetProductType() => _kind;
     }
 }

@@ -315,7 +315,7 @@ public static class CustomerTemplates
         for (var i = 0; i < 8; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
-        var exit = Child(root, "Exit", new Vector3(-3.5f, 0, -9.0f));
+        var exit = Child(root, "Exit", new Vector3(-5.0f, 0, -7.0f));
         var sound = root.AddComponent<CashierTableSound>(s => s.soundPurchase = world.Assets.Get<Engine.Audio.AudioClip>(CustomerContent.PurchaseClip));
         root.AddComponent<CashierTable>(c =>
         {

@@ -3,7 +3,7 @@ using Shopfloor.Game.Floor.Items;
 
 namespace Shopfloor.Game.Floor.Production;
 
-/// <summary>A place in the dish cycle: dinner tables give dishes, the washing machine takes them.</summary>
+/// <summary>A place in the dish cycle: dinner tables give dishes through it, the washing machine takes them.</summary>
 public interface IPlaceAICollectDishes
 {
     void Add(Dishes dishes);
@@ -11,6 +11,6 @@ public interface IPlaceAICollectDishes
     bool CheckConditionAdd();
     bool CheckConditionPop();
 
-    /// <summary>Where staff stand to give or take dishes.</summary>
+    /// <summary>Where the cleaner stands.</summary>
     Transform? GetTranformAI();
 }

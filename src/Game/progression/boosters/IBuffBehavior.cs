@@ -1,6 +1,6 @@
 namespace Shopfloor.Game.Progression.Boosters;
 
-/// <summary>A booster receiver of a floor object: applies its buff on a matching start and undoes it at the end.</summary>
+/// <summary>A booster receiver: turns the start and end of one booster's buff into a change on one floor object.</summary>
 public interface IBuffBehavior
 {
     void Initialize();

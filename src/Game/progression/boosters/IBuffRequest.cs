@@ -1,9 +1,9 @@
 namespace Shopfloor.Game.Progression.Boosters;
 
-/// <summary>Asks for a running booster to be applied again to an object made while it runs.</summary>
+/// <summary>Asks for a running booster again, so an object made during it gets the buff.</summary>
 public interface IBuffRequest
 {
     void Initialize();
-    void OnBuffRequest(string boosterId);
+    void OnBuffRequest(string id);
     void Release();
 }

@@ -54,6 +54,10 @@ public sealed class SoRunTime : DataAsset
     [JsonIgnore]
     public readonly RunTimeList<IFoodProducer> foodMachines = new();
 
+    /// <summary>Makers of food that are neither stations nor machines: the developer key's stand-ins, test kitchens.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<IFoodProducer> standInProducers = new();
+
     [JsonIgnore]
     public readonly RunTimeList<CustomerController> customerControllers = new();
 
