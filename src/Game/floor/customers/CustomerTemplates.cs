@@ -113,17 +113,17 @@ public static class CustomerTemplates
         root.AddComponent<WorldLabel>(l =>
         {
             l.Sprite = background;
-            l.SpriteSize = new Vector2(1.45f, 0.72f);
+            l.SpriteSize = new Vector2(1.25f, 0.62f);
             // A hair behind the content, so it is drawn first.
-            l.Offset = new Vector3(0.28f, 0, 0.05f);
+            l.Offset = new Vector3(0.24f, 0, 0.05f);
         });
         var content = root.AddComponent<WorldLabel>(l =>
         {
-            l.SpriteSize = new Vector2(0.56f, 0.56f);
-            l.FontSize = 0.42f;
+            l.SpriteSize = new Vector2(0.48f, 0.48f);
+            l.FontSize = 0.38f;
             l.Bold = true;
             l.TextColor = Ink;
-            l.TextOffset = new Vector2(0.62f, 0);
+            l.TextOffset = new Vector2(0.52f, 0);
         });
         root.AddComponent<UIOrder>(o =>
         {
