@@ -78,6 +78,8 @@ public sealed class StoreUnlockContentTests
     [InlineData("no shelf", "pickle shelf", "PickledCucumber, which has no shelf")]
     // A shelf without the id its saved count needs.
     [InlineData("no id", "shelf id", "needs an \"id\"")]
+    // The cashier listed before the door it sends paid customers to.
+    [InlineData("door last", "door last", "the cashier comes before the door")]
     public void TheEarningCheckFindsAFirstAreaThatCannotEarnAndAFoodWithoutAShelf(string name, string cut, string expected)
     {
         var first = new List<string> { O("Tree/Apple"), O("CookingStation/AppleJuice"), cut == "shelf id" ? O("Shelve/AppleJuice") : O("Shelve/AppleJuice", "S"), Door };
@@ -89,6 +91,7 @@ public sealed class StoreUnlockContentTests
             second.Add(O("Tree/Apple"));
         }
         if (cut == "cashier") first[^1] = O("CustomerSpawn") + "," + O("DinnerTable") + "," + O("TrashCan");
+        if (cut == "door last") first[^1] = O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("TrashCan") + "," + O("CustomerSpawn");
         var log = new Log();
         var content = StoreUnlockContent.FromTexts("StoreX", new LayoutText("buildings", Areas(string.Join(",", first), string.Join(",", second))),
             new LayoutText("staff", "{ \"map\": [] }"), new LayoutText("unlock", Unlock), _ => true, log);
