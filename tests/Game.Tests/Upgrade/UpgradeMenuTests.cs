@@ -255,6 +255,10 @@ public sealed class UpgradeMenuTests : IDisposable
     public void AStaffMemberIsFocusedWithARisingIconOnceItHasItsId()
     {
         var assets = _game.World.Assets;
+        // The store's own porter (its area is bought) leaves, so only the member made here can match.
+        var hired = new List<Shopfloor.Game.Floor.Staff.PorterStaffBehaviour>();
+        _game.World.FindObjectsOfType(hired);
+        foreach (var h in hired) _game.World.DestroyImmediate(h.SceneObject);
         var member = _game.World.CreateObject("Porter");
         member.Transform.Position = new System.Numerics.Vector3(4, 0, 0);
         var focus = member.AddComponent<UpgradeStaffFocusCamera>(f =>
