@@ -11,6 +11,7 @@ public sealed class AIDataRepository : SingletonBind<AIDataRepository>
     {
         var tuning = World.DataAssets.Get<StaffTuning>(StaffTuning.AssetKey);
         foreach (var e in tuning.staff) Add(e.ToInfo());
+        foreach (var problem in StaffContentCheck.Check(World)) World.Log.Error(problem);
     }
 
     /// <summary>Adds or replaces the entry of the info's id.</summary>
