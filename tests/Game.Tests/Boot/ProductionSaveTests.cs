@@ -16,6 +16,7 @@ public sealed class ProductionSaveTests
         {
             using (var game = new BootTestHost(data))
             {
+                game.SaveAllAreasBought(IdStore.Store1);
                 game.BootToStore();
                 var registry = SoRunTime.Of(game.World);
                 Assert.Single(registry.foodMachines);
@@ -29,8 +30,8 @@ public sealed class ProductionSaveTests
                     var item = Shopfloor.Game.Shell.Runtime.PoolManager.Spawn(template, machine.Transform.Position)!;
                     machine.placeAICollect!.Add(item.GetComponent<Shopfloor.Game.Floor.Items.Ingredient>()!);
                 }
-                game.RunFor(10);
-                Assert.Equal(2, machine.factoryProvideFood!.ArrivedCount());
+                // The cook time comes from the machine's level table, so wait for the outputs rather than a fixed time.
+                Assert.True(game.Host.RunUntil(() => machine.factoryProvideFood!.ArrivedCount() == 2, 60 * 30));
 
                 game.World.NotifyFocus(false);
                 game.Step();
@@ -56,6 +57,7 @@ public sealed class ProductionSaveTests
     public void AStoreSwitchAndBackKeepsTheOutputsAndMakesOneKitchenRepositoryPerStore()
     {
         using var game = new BootTestHost();
+        game.SaveAllAreasBought(IdStore.Store1);
         game.BootToStore();
         var machine = SoRunTime.Of(game.World).foodMachines[0];
         var template = Shopfloor.Game.Floor.Items.ItemTemplates.Get(game.World, IngredientType.Cucumber)!;
@@ -82,6 +84,7 @@ public sealed class ProductionSaveTests
     public void TheStoreTeardownCancelsCookingForGood()
     {
         using var game = new BootTestHost();
+        game.SaveAllAreasBought(IdStore.Store1);
         game.BootToStore();
         var registry = SoRunTime.Of(game.World);
         var machine = registry.foodMachines[0];

@@ -19,8 +19,8 @@ public sealed class UpgradeMenuTests : IDisposable
 {
     private const string Unlocks =
         "{\"SerializedUnlockSaveData\":{\"unlockInfos\":[" +
-        "{\"unlockId\":\"S1_Stove_AppleJuice\",\"price\":0,\"isOpen\":true}," +
-        "{\"unlockId\":\"S1_Machine_PickledCucumber\",\"price\":500,\"isOpen\":true}," +
+        "{\"unlockId\":\"S1_Start\",\"price\":0,\"isOpen\":true}," +
+        "{\"unlockId\":\"S1_Cucumber3\",\"price\":500,\"isOpen\":true}," +
         "{\"unlockId\":\"S1_Porter\",\"price\":0,\"isOpen\":true}," +
         "{\"unlockId\":\"S1_Cook\",\"price\":40,\"isOpen\":true}]}}";
 
@@ -105,14 +105,16 @@ public sealed class UpgradeMenuTests : IDisposable
     [InlineData(-7, ButtonStatus.MaxLevel, "MAX", false)]
     public void ThePriceChoosesTheButtonsLookAndANegativeOtherThanTheSentinelsIsNeverBought(int price, ButtonStatus status, string text, bool interactable)
     {
+        var video = InstallAds();
         var button = PlayerButton;
         button.SetPrice(price);
         Assert.Equal((status, text, interactable), (button.currentStatus, button.priceText!.Text, button.button!.Interactable));
         Assert.Equal(price == -7, _game.Lines.Contains(LogLevel.Error, "has the price -7"));
 
         button.button.Click();
-        // A price of 0 is paid (nothing taken) and the level rises.
+        // A price of 0 is paid (nothing taken) and the level rises; the ad level waits for its reward.
         Assert.Equal(price == 0 ? 1 : 0, PlayerLevel);
+        Assert.Equal(price == -1 ? 1 : 0, video.Shows.Count);
         Assert.Equal(1000, Money);
     }
 
@@ -132,10 +134,13 @@ public sealed class UpgradeMenuTests : IDisposable
 
     private FakeRewardVideoAdapter InstallAds()
     {
+        // The boot builds the ad layer; its rewarded door gets a video that answers only when told.
         var video = new FakeRewardVideoAdapter();
         var adapter = new NullAdAdapter();
         adapter.SetRewardVideo(video);
-        _game.World.CreateObject("RewardAdsController").AddComponent<RewardAdsController>().UseAdapter(adapter);
+        var controller = RewardAdsController.Registered;
+        Assert.NotNull(controller);
+        controller.UseAdapter(adapter);
         _game.Step();
         return video;
     }
@@ -185,11 +190,12 @@ public sealed class UpgradeMenuTests : IDisposable
     [Fact]
     public void RowsStartLockedUntilTheirAreaIsBoughtAndAnUnlockLightsTheDots()
     {
-        var pickle = Row("S1_Stove_AppleJuice");
+        // The station opens with the first area, the machine with its own.
+        var station = Row("S1_Stove_AppleJuice");
         var juice = Row("S1_Machine_PickledCucumber");
-        Assert.False(pickle.IsLocked);
-        Assert.Equal("Pickle station", pickle.itemLabelText!.Text);
-        Assert.True(Line(pickle, UpgradedStatType.Capacity).uiUpgradeButton!.SceneObject.ActiveSelf);
+        Assert.False(station.IsLocked);
+        Assert.Equal("Juice station", station.itemLabelText!.Text);
+        Assert.True(Line(station, UpgradedStatType.Capacity).uiUpgradeButton!.SceneObject.ActiveSelf);
 
         Assert.True(juice.IsLocked);
         Assert.Equal("???", juice.itemLabelText!.Text);
@@ -205,9 +211,9 @@ public sealed class UpgradeMenuTests : IDisposable
         Assert.True(hud.IsRedDotShown);
         Assert.False(Menu.machineTab!.IsRedDotShown || Menu.workerTab!.IsRedDotShown);
 
-        unlock.Raise("S1_Machine_PickledCucumber");
+        unlock.Raise("S1_Cucumber3");
         Assert.False(juice.IsLocked);
-        Assert.Equal("Juice machine", juice.itemLabelText.Text);
+        Assert.Equal("Pickle machine", juice.itemLabelText.Text);
         Assert.Equal(Engine.Core.Color.White, juice.itemImage.Color);
         Assert.Equal("Stack - Lv. 1", Line(juice, UpgradedStatType.Capacity).statLevelText!.Text);
         Assert.True(Menu.machineTab!.IsRedDotShown);
@@ -232,7 +238,7 @@ public sealed class UpgradeMenuTests : IDisposable
         _game.Channel<GameEvent>(EventChannels.ev_SetingLanguage).Raise();
 
         Assert.Equal("Capacidad - Nv. 1", Line(Row("Player"), UpgradedStatType.Capacity).statLevelText!.Text);
-        Assert.Equal("Encurtidos", Row("S1_Stove_AppleJuice").itemLabelText!.Text);
+        Assert.Equal("Estación de zumo", Row("S1_Stove_AppleJuice").itemLabelText!.Text);
         Assert.Equal("???", Row("S1_Machine_PickledCucumber").itemLabelText!.Text);
         Assert.All(Row("S1_Machine_PickledCucumber").uiUpgradeStatViewList, l => Assert.Equal("???", l.statLevelText!.Text));
     }
@@ -332,7 +338,7 @@ public sealed class UpgradeMenuTests : IDisposable
                     store = IdStore.Store1,
                     machineUpgradeItemDataList =
                     {
-                        new UI_UpgradeItemData { id = "S1_Stove_AppleJuice", label = "Pickle station", unlockID = "S1_Stove_AppleJuice", table = "MachineDataUpgrade", icon = new UpgradeIconData { color = "#nothex" } },
+                        new UI_UpgradeItemData { id = "S1_Stove_AppleJuice", label = "Juice station", unlockID = "S1_Stove_AppleJuice", table = "MachineDataUpgrade", icon = new UpgradeIconData { color = "#nothex" } },
                         null!,
                     },
                     workerUpgradeItemDataList = { null!, new WorkerUpgradeItemData { id = "S1_Stove_AppleJuice", label = "Cook", role = "cook" } },
