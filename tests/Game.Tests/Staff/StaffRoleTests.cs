@@ -270,6 +270,8 @@ public sealed class StaffRoleTests
         using var f = new StaffFixture(Entry("T_Cashier", StaffRole.Cashier, Home));
         var table = f.Customers.SpawnCashier(new Vector3(4, 0, 4));
         f.Step();
+        // A stand point above the floor is reached on the floor plane.
+        table.posCashierStaff!.Position += new Vector3(0, 1.5f, 0);
         var cashier = f.Hire<CashierStaffBehaviour>(StaffRole.Cashier, "T_Cashier", Home);
         Assert.False(table.CheckCustomerCanPurchase());
         Assert.True(f.RunUntil(() => cashier.IsWorking, 20));
@@ -277,6 +279,7 @@ public sealed class StaffRoleTests
         Assert.Same(cashier, table.cashierStaff);
         Assert.True(Vector2.Distance(new(cashier.Transform.Position.X, cashier.Transform.Position.Z),
             new(table.posCashierStaff!.Position.X, table.posCashierStaff.Position.Z)) < 0.6f);
+        Assert.InRange(cashier.Transform.Position.Y, -0.01f, 0.01f);
     }
 
     [Fact]
@@ -323,5 +326,26 @@ public sealed class StaffRoleTests
         Assert.Equal(steps, a.Steps);
         Assert.False(a.moveByAgent!.isMove);
         Assert.True(b.Steps > steps);
+    }
+
+    [Fact]
+    public void WhileTheNetworkIsLostStaffStopSteppingAndResumeInTheSameState()
+    {
+        using var f = new StaffFixture(Entry("T_Cleaner", StaffRole.Cleaner, Home), Porter(3, "T_Machine"));
+        ProductionKit.Washer(f.Customers.Floor, new Vector3(5, 0, 4), new WashingMachineData());
+        var cleaner = f.Hire<CleanerStaffBehaviour>(StaffRole.Cleaner, "T_Cleaner", Home);
+        var porter = f.Hire<PorterStaffBehaviour>(StaffRole.Porter, "T_Porter", Home);
+        f.RunFor(1);
+        var (cleanerState, porterState) = (cleaner.state, porter.CurrentStaffShipState());
+        var (cleanerSteps, porterSteps) = (cleaner.Steps, porter.Steps);
+
+        Shopfloor.Game.Shell.Store.Pause.isPauseForReconnection = true;
+        f.RunFor(2);
+        Assert.Equal((cleanerSteps, porterSteps), (cleaner.Steps, porter.Steps));
+        Shopfloor.Game.Shell.Store.Pause.isPauseForReconnection = false;
+        f.RunFor(0.5);
+        Assert.True(cleaner.Steps > cleanerSteps && porter.Steps > porterSteps);
+        Assert.Same(cleanerState, cleaner.state);
+        Assert.Same(porterState, porter.CurrentStaffShipState());
     }
 }
