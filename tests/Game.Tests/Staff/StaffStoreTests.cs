@@ -7,6 +7,7 @@ using Shopfloor.Game.Floor.Production;
 using Shopfloor.Game.Floor.Staff;
 using Shopfloor.Game.Shell.Registry;
 using Shopfloor.Game.Shell.Runtime;
+using Shopfloor.Game.Shell.Shared;
 using Shopfloor.Game.Tests.Boot;
 
 namespace Shopfloor.Game.Tests.Staff;
@@ -15,17 +16,17 @@ namespace Shopfloor.Game.Tests.Staff;
 public sealed class StaffStoreTests
 {
     /// <summary>A host booted into Store1 from a save whose "UnlockData" marks every area of the store bought.</summary>
-    internal static BootTestHost EveryAreaBought(int money = 0)
+    internal static BootTestHost EveryAreaBought(int money = 0, IdStore store = IdStore.Store1)
     {
         var game = new BootTestHost();
-        game.SaveGameValue(money, Shopfloor.Game.Shell.Shared.IdStore.Store1);
+        game.SaveGameValue(money, store);
         var ids = new List<(string, int, bool)>();
-        using (var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.World.ContentPath, "stores", "Store1", "unlock.json"))))
+        using (var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.World.ContentPath, "stores", store.ToString(), "unlock.json"))))
         {
             foreach (var e in doc.RootElement.GetProperty("unlockInfos").EnumerateArray()) ids.Add((e.GetProperty("unlockId").GetString()!, 0, true));
         }
         game.SaveUnlocks(ids.ToArray());
-        game.BootToStore();
+        game.BootToStore(store);
         game.RunFor(2);
         return game;
     }
@@ -49,6 +50,28 @@ public sealed class StaffStoreTests
         game.RunFor(1);
         Assert.Contains("\"money\":" + game.GameValue.SerializedSaveData.money, game.ReadFile("GameValueData.json"));
         Assert.Equal(0, game.Errors);
+    }
+
+    [Theory]
+    [InlineData(IdStore.Store2)]
+    [InlineData(IdStore.Store3)]
+    [InlineData(IdStore.Store4)]
+    [InlineData(IdStore.Store5)]
+    [InlineData(IdStore.Store6)]
+    public void EveryStoreWithEveryAreaBoughtHasEachRoleAtWorkAndCustomersPaying(IdStore store)
+    {
+        using var game = EveryAreaBought(store: store);
+        var world = game.World;
+        var porter = world.FindObjectOfType<PorterStaffBehaviour>()!;
+        var shelver = world.FindObjectOfType<ShelverStaffBehaviour>()!;
+        var cleaner = world.FindObjectOfType<CleanerStaffBehaviour>()!;
+        var cook = world.FindObjectOfType<CookStaffBehaviour>()!;
+        var cashierStaff = world.FindObjectOfType<CashierStaffBehaviour>()!;
+        game.RunFor(6 * 60);
+        Assert.True(porter.Deliveries > 0 && shelver.Deliveries > 0, $"porter {porter.Deliveries}, shelver {shelver.Deliveries}");
+        Assert.True(cleaner.Steps > 0 && cook.IsReady() && cashierStaff.IsWorking);
+        Assert.True(world.FindObjectOfType<CashierTable>()!.MoneyCount > 0);
+        Assert.True(game.Errors == 0, game.Lines.Dump());
     }
 
     [Fact]
