@@ -115,6 +115,8 @@ public sealed class StaffRoleTests
         Assert.Equal([nameof(StaffFindTargetState)], trace);
         Assert.True(porter.findState!.isInRootPosition);
         Assert.Equal(0, porter.Deliveries);
+        // Looking again every step costs nothing.
+        Assert.Equal(0, Shopfloor.Tests.Support.Allocations.LeastOf(() => f.RunFor(1)));
     }
 
     [Fact]

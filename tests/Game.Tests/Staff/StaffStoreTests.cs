@@ -153,4 +153,27 @@ public sealed class StaffStoreTests
         }
         Assert.True(loose <= thrown, $"{loose} items in no place ({thrown} flying into cans): {string.Join("; ", names)}");
     }
+
+    [Fact]
+    public void TheStaffsSearchesAllocateNothing()
+    {
+        using var game = EveryAreaBought();
+        var world = game.World;
+        var porter = world.FindObjectOfType<PorterStaffBehaviour>()!;
+        var shelver = world.FindObjectOfType<ShelverStaffBehaviour>()!;
+        game.RunFor(30);
+        var registry = SoRunTime.Of(world);
+        var allocated = Shopfloor.Tests.Support.Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 2000; i++)
+            {
+                porter.FindTarget();
+                porter.FindInputTarget(IngredientType.Apple);
+                porter.FindOutput();
+                shelver.FindTarget();
+                porter.FindTrashBin();
+            }
+        });
+        Assert.Equal(0, allocated);
+    }
 }
