@@ -53,6 +53,28 @@ public sealed class StoreUnlockContentTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>Every machine and truck row of a store's upgrade menu opens with an area of that store that holds it.</summary>
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void EveryMachineRowOfTheUpgradeMenuOpensWithTheAreaThatHoldsItsMachine(IdStore store)
+    {
+        var ((content, _, _), tuning) = LoadWithTuning(store);
+        var menu = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryRoot.Path, "content", "data", "UpgradeMenuData.json")));
+        var rows = menu.RootElement.GetProperty("stores").EnumerateArray().Single(s => s.GetProperty("store").GetString() == store.ToString())
+            .GetProperty("machineUpgradeItemDataList").EnumerateArray().ToList();
+        Assert.NotEmpty(rows);
+        var keyOf = tuning.cookingStations.ToDictionary(s => s.id, s => ProductionTemplates.StationKey(s.key));
+        foreach (var m in tuning.foodMachines) keyOf[m.id] = ProductionTemplates.MachineKey(m.key);
+        foreach (var t in tuning.trucks) keyOf[t.id] = ProductionTemplates.TruckKey(t.key);
+        foreach (var row in rows)
+        {
+            var id = row.GetProperty("id").GetString()!;
+            var area = row.GetProperty("unlockID").GetString()!;
+            Assert.True(content.Layout.ProcessedBuildingPlacementDefinitionList.TryGetValue(area, out var holds), $"{id}: '{area}' is no area of {store}");
+            Assert.Contains(holds.buildingList, o => o.prefabPath == keyOf[id]);
+        }
+    }
+
     private const string Unlock = """
         { "unlockInfos": [ { "unlockId": "A", "price": 0, "isOpen": true }, { "unlockId": "B", "price": 10, "isOpen": false } ],
           "PostUnlockEntityDictionary": { "A": [ { "id": "B", "efxValue": 1 } ] } }
@@ -78,6 +100,8 @@ public sealed class StoreUnlockContentTests
     [InlineData("no shelf", "pickle shelf", "PickledCucumber, which has no shelf")]
     // A shelf without the id its saved count needs.
     [InlineData("no id", "shelf id", "needs an \"id\"")]
+    // The cashier listed before the door it sends paid customers to.
+    [InlineData("door last", "door last", "the cashier comes before the door")]
     public void TheEarningCheckFindsAFirstAreaThatCannotEarnAndAFoodWithoutAShelf(string name, string cut, string expected)
     {
         var first = new List<string> { O("Tree/Apple"), O("CookingStation/AppleJuice"), cut == "shelf id" ? O("Shelve/AppleJuice") : O("Shelve/AppleJuice", "S"), Door };
@@ -89,6 +113,7 @@ public sealed class StoreUnlockContentTests
             second.Add(O("Tree/Apple"));
         }
         if (cut == "cashier") first[^1] = O("CustomerSpawn") + "," + O("DinnerTable") + "," + O("TrashCan");
+        if (cut == "door last") first[^1] = O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("TrashCan") + "," + O("CustomerSpawn");
         var log = new Log();
         var content = StoreUnlockContent.FromTexts("StoreX", new LayoutText("buildings", Areas(string.Join(",", first), string.Join(",", second))),
             new LayoutText("staff", "{ \"map\": [] }"), new LayoutText("unlock", Unlock), _ => true, log);

@@ -306,8 +306,9 @@ public sealed class UpgradeMenuTests : IDisposable
         _game.RunUntilStarted(IdStore.Store2);
         _game.RunFor(0.3);
         Assert.Equal("Stack - Lv. 2", Line(Row("Player"), UpgradedStatType.Capacity).statLevelText!.Text);
-        // Store2 lists no machine rows yet: the player's row only.
+        // Store2 lists its own machines, not Store1's; they stay locked until their areas are bought.
         Assert.Null(Menu.GetRow("S1_Stove_AppleJuice"));
+        Assert.True(Row("S2_Machine_Tempura").IsLocked);
         Assert.Equal(0, _game.Errors);
     }
 

@@ -52,6 +52,7 @@ public static class StoreEarningCheck
 
         var first = new Floor();
         var all = new Floor();
+        var doorMade = false;
         foreach (var id in content.Layout.AreaIds)
         {
             var area = content.Layout.ProcessedBuildingPlacementDefinitionList[id];
@@ -59,6 +60,10 @@ public static class StoreEarningCheck
             {
                 all.Add(o, stations, trucks);
                 if (free.Contains(id)) first.Add(o, stations, trucks);
+                // The cashier sends its paid customers to the door it finds when it is made.
+                if (o.prefabPath == CustomerTemplates.SpawnerKey) doorMade = true;
+                if (o.prefabPath == CustomerTemplates.CashierKey && !doorMade)
+                    problems.Add($"{store}: area '{id}': the cashier comes before the door ('{CustomerTemplates.SpawnerKey}'); list the door first.");
                 if ((IsShelf(o.prefabPath, out _) || o.prefabPath == CustomerTemplates.CashierKey) && o.placementId.Length == 0)
                     problems.Add($"{store}: area '{id}': '{o.prefabPath}' keeps a saved count and needs an \"id\".");
             }
