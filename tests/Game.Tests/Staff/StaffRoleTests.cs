@@ -350,4 +350,39 @@ public sealed class StaffRoleTests
         Assert.Same(cleanerState, cleaner.state);
         Assert.Same(porterState, porter.CurrentStaffShipState());
     }
+
+    [Fact]
+    public void ACleanerWithoutAWasherWaitsAtHomeSayingSoOnceAndStartsWhenOneIsPlaced()
+    {
+        using var f = new StaffFixture(Entry("T_Cleaner", StaffRole.Cleaner, Home, capacity: 2));
+        var c = f.Customers;
+        var table = c.SpawnTable(new Vector3(-4, 0, 4));
+        f.Step();
+        var seat = table.dinnerTableSlots[0];
+        seat.isReady = false;
+        seat.collector!.AddDishes(c.Floor.SpawnDish(seat.Transform.Position));
+        f.RunFor(0.6);
+        var cleaner = f.Hire<CleanerStaffBehaviour>(StaffRole.Cleaner, "T_Cleaner", Home);
+        f.RunFor(5);
+        Assert.Equal(1, c.Floor.Logs.Lines.Count(l => l.Message.Contains("no washing machine", StringComparison.Ordinal)));
+        Assert.Equal(1, seat.collector.GetDishAmount());
+        Assert.True(cleaner.CollectState!.isRootPos);
+
+        ProductionKit.Washer(c.Floor, new Vector3(5, 0, 4), new WashingMachineData { washingTimePerDish = 0.3f });
+        Assert.True(f.RunUntil(() => seat.collector.GetDishAmount() == 0 && cleaner.CarriedCount == 0, 30));
+    }
+
+    [Fact]
+    public void AnItemHandedToAMachineWithoutAnInputOfItsKindGoesBackToThePool()
+    {
+        using var f = new StaffFixture();
+        var machine = ProductionKit.Machine(f.Customers.Floor, new Vector3(4, 0, 2), ProductionKit.PickleMachine());
+        f.Step();
+        var apple = f.Customers.Floor.SpawnItem(IngredientType.Apple, Vector3.Zero);
+        machine.placeAICollect!.Add(apple);
+        f.Step();
+        Assert.False(apple.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, machine.factoryTakeIngredient!.GetInput(IngredientType.Cucumber)!.CurrentNumItem());
+        Assert.Contains(f.Customers.Floor.Logs.Lines, l => l.Message.Contains("no input for Apple", StringComparison.Ordinal));
+    }
 }
