@@ -34,6 +34,7 @@ public static class FloorContent
         }
         ProductionTemplates.Register(world);
         CustomerContent.Register(world, dev);
+        Staff.StaffContent.Register(world);
     }
 
     private static void BuildSystems(SceneObject root, bool dev)
@@ -41,6 +42,8 @@ public static class FloorContent
         root.AddComponent<StackingSystem>();
         root.AddComponent<LookAtSystem>();
         root.AddComponent<KitchenRepository>();
+        root.AddComponent<Staff.AIDataRepository>();
+        root.AddComponent<Staff.AIPositionRepository>();
         // Developer keys only with the developer option, like the rest of the developer tools.
         if (dev) root.AddComponent<FloorDevKeys>();
     }

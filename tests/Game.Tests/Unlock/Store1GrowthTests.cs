@@ -31,12 +31,12 @@ public sealed class Store1GrowthTests
         Assert.Single(registry.dinnerTables);
         Assert.Empty(registry.foodMachines);
         Assert.NotNull(game.Map!.customerSpawn);
-        Assert.Equal(["S1_Apple2", "S1_Cucumber3"], Placement(game).Context!.buildingSlots.Keys.Order());
+        Assert.Equal(["S1_Apple2", "S1_CashierStaff", "S1_Cucumber3"], Placement(game).Context!.buildingSlots.Keys.Order());
         Assert.False(travel.SceneObject.ActiveSelf);
 
         game.GameValue.AddMoney(5000);
         var opened = new List<string>();
-        for (var round = 0; round < 10 && !travel.SceneObject.ActiveSelf; round++)
+        for (var round = 0; round < 12 && !travel.SceneObject.ActiveSelf; round++)
         {
             var pad = Placement(game).Context!.buildingSlots.Values.OrderBy(p => p.id, StringComparer.Ordinal).First();
             player.Transform.Position = pad.Transform.Position;
@@ -46,12 +46,12 @@ public sealed class Store1GrowthTests
             game.RunFor(3);
         }
 
-        Assert.Equal(["S1_Apple2", "S1_Cucumber3", "S1_Cucumber4", "S1_Wash5", "S1_Store2"], opened);
+        Assert.Equal(["S1_Apple2", "S1_CashierStaff", "S1_Cook", "S1_Cucumber3", "S1_Cucumber4", "S1_Porter", "S1_Shelver", "S1_Wash5", "S1_Cleaner", "S1_Store2"], opened);
         Assert.True(travel.SceneObject.ActiveSelf);
         Assert.Equal(3, world.Objects.Count(o => o.GetComponent<CommonTreeBehavior>() != null && !o.IsDestroyed));
         Assert.Equal((1, 1, 2, 3), (registry.foodMachines.Count, registry.truckBehaviors.Count, registry.shelveBehaviors.Count, registry.dinnerTables.Count));
         Assert.NotNull(registry.washingMachine);
-        Assert.Equal(5000 - 40 - 80 - 150 - 200 - 300, game.GameValue.SerializedSaveData.money);
+        Assert.Equal(5000 - 40 - 80 - 150 - 200 - 300 - 120 - 200 - 250 - 250 - 150, game.GameValue.SerializedSaveData.money);
         Assert.Contains("\"unlockId\":\"S1_Store2\",\"price\":0,\"isOpen\":true", game.ReadFile("UnlockData.json"));
 
         player.Transform.Position = travel.Transform.Position;
@@ -68,7 +68,7 @@ public sealed class Store1GrowthTests
         game.BootToStore();
         var slots = Placement(game).Context!.buildingSlots;
         // The repair opened Apple2's next area, which the save had not recorded.
-        Assert.Equal(["S1_Cucumber3", "S1_Cucumber4"], slots.Keys.Order());
+        Assert.Equal(["S1_CashierStaff", "S1_Cook", "S1_Cucumber3", "S1_Cucumber4"], slots.Keys.Order());
         Assert.Equal("30", slots["S1_Cucumber3"]._displayUI!.Text);
         Assert.Equal(2, game.World.Objects.Count(o => o.GetComponent<CommonTreeBehavior>() != null && !o.IsDestroyed));
         Assert.Equal(0, game.Errors);

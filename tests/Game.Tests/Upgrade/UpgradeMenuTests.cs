@@ -89,12 +89,13 @@ public sealed class UpgradeMenuTests : IDisposable
     public void BuyingAMachineLevelRaisesItsOwnIdOnlyAndNotThePlayersHook()
     {
         var pickle = Row("S1_Stove_AppleJuice");
-        Assert.True(Line(pickle, UpgradedStatType.Speed).uiUpgradeButton!.button!.Click());
-        Assert.Equal(1000 - 120, Money);
+        // The station's cook time is its cook's: it sells capacity only.
+        Assert.True(Line(pickle, UpgradedStatType.Capacity).uiUpgradeButton!.button!.Click());
+        Assert.Equal(1000 - 150, Money);
         Assert.Equal(["S1_Stove_AppleJuice"], _upgraded);
         Assert.Equal([0], _tut);
         _game.RunFor(0.2);
-        Assert.Contains("{\"idKitchenMachine\":\"S1_Stove_AppleJuice\",\"levelCapacity\":0,\"levelSpeed\":1}", _game.ReadFile("KitchenMachineData.json"));
+        Assert.Contains("{\"idKitchenMachine\":\"S1_Stove_AppleJuice\",\"levelCapacity\":1,\"levelSpeed\":0}", _game.ReadFile("KitchenMachineData.json"));
     }
 
     [Theory]
@@ -261,6 +262,10 @@ public sealed class UpgradeMenuTests : IDisposable
     public void AStaffMemberIsFocusedWithARisingIconOnceItHasItsId()
     {
         var assets = _game.World.Assets;
+        // The store's own porter (its area is bought) leaves, so only the member made here can match.
+        var hired = new List<Shopfloor.Game.Floor.Staff.PorterStaffBehaviour>();
+        _game.World.FindObjectsOfType(hired);
+        foreach (var h in hired) _game.World.DestroyImmediate(h.SceneObject);
         var member = _game.World.CreateObject("Porter");
         member.Transform.Position = new System.Numerics.Vector3(4, 0, 0);
         var focus = member.AddComponent<UpgradeStaffFocusCamera>(f =>

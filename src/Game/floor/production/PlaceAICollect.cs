@@ -1,5 +1,6 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Game.Floor.Items;
+using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Floor.Production;
@@ -59,7 +60,20 @@ public sealed class PlaceAICollect : Component, IPlaceCollectForAI, IPlaceCollec
 
     public int CapacityEmptyInput(IngredientType type) => machineCook?.FactoryCollect()?.CapacityEmptyInput(type) ?? 0;
 
-    public void Add(Ingredient item) => machineCook?.FactoryCollect()?.AddIngredient(item);
+    /// <summary>Into the input of the item's kind; an item the machine has no input for goes back to the pool, so it is never left in no pile.</summary>
+    public void Add(Ingredient item)
+    {
+        if (item is null || item.IsDestroyed) return;
+        var inputs = machineCook?.FactoryCollect();
+        if (inputs != null && inputs.HaveIngredientInput(item.ingredientType))
+        {
+            inputs.AddIngredient(item);
+            return;
+        }
+        World.Log.Warning($"'{Name}' has no input for {item.ingredientType}; the item is recycled.");
+        item.Stackable.LeaveFlight();
+        PoolManager.Recycle(item.SceneObject);
+    }
 
     public Ingredient? PopItem() => machineCook?.FactoryProvideFood()?.GetCollector()?.PopStackItemComplete();
 

@@ -26,6 +26,10 @@ public sealed class StaffAreaUI : AreaUI
         _iconCache ??= World.DataAssets.Get<IconCache>(IconCache.AssetKey);
         ev_SetingLanguage ??= EventChannels.Get<GameEvent>(World, EventChannels.ev_SetingLanguage);
         this.ListenWhileEnabled(ev_SetingLanguage, UpdateText);
+        // A language set without the settings panel (the saved one at start, a test) comes only through the manager.
+        var terms = LocalizationManager.Get(World);
+        Action update = UpdateText;
+        BindWhileEnabled(() => terms.LanguageChanged += update, () => terms.LanguageChanged -= update);
     }
 
     public void BindData(Sprite? sprite, string? newLabel, string? wholeTerm = null)

@@ -73,6 +73,10 @@ public sealed class SoRunTime : DataAsset
     [JsonIgnore]
     public readonly RunTimeList<CustomerController> customerPurchase = new();
 
+    /// <summary>Carrying staff (porters, shelvers) while enabled; the store teardown stops them.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<Floor.Staff.StaffShipBehaviour> staffShipBehaviours = new();
+
     /// <summary>The store's one cashier table while it is enabled.</summary>
     [JsonIgnore]
     public CashierTable? cashierTable;

@@ -113,6 +113,7 @@ public sealed class MapSystem : Component
             // Cooking ends for good before the tweens go.
             for (var i = 0; i < soRunTime.foodMachines.Count; i++) soRunTime.foodMachines[i].DestroyBySystem();
             for (var i = 0; i < soRunTime.factoryCookingBehaviors.Count; i++) soRunTime.factoryCookingBehaviors[i].DestroyBySystem();
+            for (var i = 0; i < soRunTime.staffShipBehaviours.Count; i++) soRunTime.staffShipBehaviours[i].DestroyBySystem();
         }
         // Only this store's tweens: the kept-alive loading panel animates on through the switch.
         var scene = SceneObject.Scene;

@@ -1,0 +1,104 @@
+using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Shell.Events;
+using Shopfloor.Game.Shell.Shared;
+
+namespace Shopfloor.Game.Floor.Staff;
+
+/// <summary>
+/// The shelver: keeps its shelves stocked. It draws a shelf at random, skips full ones and ones whose food
+/// is in no output, and brings food from the first station, else food machine, that has some.
+/// </summary>
+public sealed class ShelverStaffBehaviour : StaffShipBehaviour
+{
+    public StaffShelverInfo? staffShelverInfo;
+    public readonly List<ShelveBehavior> shelves = new();
+    public readonly List<ShelveBehavior> shelvesRuntime = new();
+    public int index;
+    public readonly TargetStaff targetForAI = new();
+    public GameEvent? evAddShelve;
+
+    private readonly Action _rebuild;
+
+    public ShelverStaffBehaviour() => _rebuild = BuildShelves;
+
+    protected override StaffRole Role => StaffRole.Shelver;
+    public override TargetStaff Target => targetForAI;
+
+    protected override bool AcceptsInfo(StaffInfo info) => info is StaffShelverInfo;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        evAddShelve ??= EventChannels.Get<GameEvent>(World, EventChannels.evAddShelve);
+        this.ListenWhileEnabled(evAddShelve, _rebuild);
+    }
+
+    public override void Initialize(string id)
+    {
+        targetForAI.Clear();
+        base.Initialize(id);
+    }
+
+    protected override void InitializeRole()
+    {
+        staffShelverInfo = (StaffShelverInfo)staffInfo!;
+        BuildShelves();
+    }
+
+    /// <summary>Every shelf of the store once for each time its id is listed in the shelver's data.</summary>
+    public void BuildShelves()
+    {
+        shelves.Clear();
+        var ids = staffShelverInfo?.idShelveWork;
+        var registry = soRunTime;
+        if (ids is null || registry is null) return;
+        for (var i = 0; i < registry.shelveBehaviors.Count; i++)
+        {
+            var shelf = registry.shelveBehaviors[i];
+            for (var k = 0; k < ids.Count; k++)
+            {
+                if (ids[k] == shelf.PlacementId) shelves.Add(shelf);
+            }
+        }
+    }
+
+    public override TargetStaff? FindTarget()
+    {
+        targetForAI.Clear();
+        shelvesRuntime.Clear();
+        shelvesRuntime.AddRange(shelves);
+        while (shelvesRuntime.Count > 0)
+        {
+            index = World.Random.Next(shelvesRuntime.Count);
+            var shelf = shelvesRuntime[index];
+            shelvesRuntime.RemoveAt(index);
+            if (shelf.IsDestroyed || shelf.IsFull()) continue;
+            var type = shelf.GetShelveInfo().IngredientType;
+            var source = FindSource(type);
+            if (source is null) continue;
+            ingredientType = type;
+            targetForAI.input = source;
+            targetForAI.output = shelf;
+            return targetForAI;
+        }
+        return null;
+    }
+
+    /// <summary>The first station, else food machine, of the store that puts out that kind and holds some.</summary>
+    public IPlaceCollectForAI? FindSource(IngredientType type)
+    {
+        var registry = soRunTime;
+        if (registry is null) return null;
+        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++)
+        {
+            var s = registry.factoryCookingBehaviors[i];
+            if (s.GetProductType() == type && (s.FactoryProvideFood()?.HaveProduct() ?? false) && s.placeAICollect != null) return s.placeAICollect;
+        }
+        for (var i = 0; i < registry.foodMachines.Count; i++)
+        {
+            var m = registry.foodMachines[i];
+            if (m.GetProductType() == type && (m.FactoryProvideFood()?.HaveProduct() ?? false) && m.placeAICollect != null) return m.placeAICollect;
+        }
+        return null;
+    }
+}
