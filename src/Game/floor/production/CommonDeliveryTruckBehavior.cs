@@ -3,6 +3,7 @@ using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Events;
 using Shopfloor.Game.Shell.Registry;
+using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Floor.Production;
@@ -67,6 +68,8 @@ public sealed class CommonDeliveryTruckBehavior : Component, IPlaceInteractable,
         }
         var d = deliveryTruckData;
         var template = ItemTemplates.Get(World, d.ingredientType);
+        // Cargo comes from the pool and goes back to it, so deliveries stop making objects once warm.
+        PoolManager.CreatePool(template, 0);
         _truck = new DeliveryTruck.Truck(d.maxTransportedProductAmount, carIngredientCollector, d.ingredientType, template, World.Log);
         _tray = new DeliveryTruck.Tray(d.maxTrayCapacity, trayIngredientCollector, d.ingredientType, template, World.Log);
         _deliveryTruckStimulator = new DeliveryTruckStimulator(
