@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Hosting;
@@ -53,16 +52,9 @@ public static class EngineFrameBenchmark
         var world = host.World;
         Build(world);
 
-        host.Step(1200);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Console.WriteLine($"objects {world.Objects.Count}, components {world.ComponentCount}");
-        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
-                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
+        var warmed = Warm.Up(host, 1200);
+        Warm.Measure(host, frames);
+        Console.WriteLine($"engine: objects {world.Objects.Count}, components {world.ComponentCount}, warmed {warmed} frames");
     }
 
     private static void Build(World world)

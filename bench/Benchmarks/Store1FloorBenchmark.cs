@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
@@ -89,21 +88,14 @@ public static class Store1FloorBenchmark
         var player = Build(world);
 
         // Warm: every pool has grown to what the loop needs and every list to its size.
-        host.Step(WarmFrames);
+        var warmed = Warm.Up(host, WarmFrames);
         var walker = world.FindObjectOfType<RouteWalker>()!;
         var lapsBefore = walker.Laps;
         var pickedBefore = walker.Picked;
         var thrownBefore = walker.Thrown;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Console.WriteLine($"store1 floor: objects {world.Objects.Count}, components {world.ComponentCount}, trees {Trees.Length}, " +
+        Warm.Measure(host, frames);
+        Console.WriteLine($"store1 floor: objects {world.Objects.Count}, components {world.ComponentCount}, trees {Trees.Length}, warmed {warmed} frames, " +
                           $"laps {walker.Laps - lapsBefore}, picked {walker.Picked - pickedBefore}, thrown {walker.Thrown - thrownBefore}, errors {world.Log.ErrorCount}");
-        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
-                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
         GameWorld.Unbind(world);
     }
 

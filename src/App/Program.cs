@@ -45,15 +45,18 @@ public static class Program
             return 1;
         }
         var writable = locked == DataFolderLock.Outcome.Acquired;
+        // The runtime's record of start-up code lives in the folder this game holds.
+        if (writable) StartJitProfile(dataDir);
         using var logging = AppLogging.Open(dataDir, options.Headless ? LogLevel.Warning : LogLevel.Info, withFile: writable);
         var log = logging.Log;
+        var split = options.Dev && !options.Sandbox ? new BootSplit(log) : null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("Unhandled error: " + e.ExceptionObject);
         try
         {
             if (!writable) log.Error($"The data folder '{dataDir}' cannot be written ({lockReason}); the game runs, but nothing is saved.");
             else DataFolder.RemoveStaleTemporaryFiles(dataDir, log);
             log.Info($"Shopfloor starting; data in {dataDir}" + (logging.FilePath is null ? "" : $", log in {logging.FilePath}") + ".");
-            return options.Headless ? RunHeadless(options, log, dataDir, !writable) : RunWindow(options, log, dataDir, !writable);
+            return options.Headless ? RunHeadless(options, log, dataDir, !writable, split) : RunWindow(options, log, dataDir, !writable, split);
         }
         catch (Exception e)
         {
@@ -67,10 +70,11 @@ public static class Program
     /// hosts, so headless runs repeat the window's. Without a data folder the world keeps its files in a
     /// temporary one.
     /// </summary>
-    public static World CreateWorld(AppOptions options, Log log, string? dataDir, bool dataReadOnly = false)
+    public static World CreateWorld(AppOptions options, Log log, string? dataDir, bool dataReadOnly = false, BootSplit? split = null)
     {
         if (options.Sandbox) return CreateSandboxWorld(log, options.Seed, dataDir, options.OpenPanel, dataReadOnly);
         var world = new World(new WorldOptions { Log = log, Seed = options.Seed, DataPath = dataDir, DataReadOnly = dataReadOnly });
+        split?.Attach(world, endOnLoad: options.Headless);
         ShopfloorGame.Register(world, new ShopfloorGameOptions
         {
             StartStore = options.Store is { } store && Enum.TryParse<IdStore>(store, out var id) ? id : null,
@@ -78,6 +82,7 @@ public static class Program
             Ads = options.Ads,
         });
         ShopfloorGame.Start(world);
+        split?.Mark("setup");
         return world;
     }
 
@@ -90,9 +95,9 @@ public static class Program
         return world;
     }
 
-    private static int RunHeadless(AppOptions options, Log log, string dataDir, bool dataReadOnly)
+    private static int RunHeadless(AppOptions options, Log log, string dataDir, bool dataReadOnly, BootSplit? split)
     {
-        using var host = new HeadlessHost(CreateWorld(options, log, dataDir, dataReadOnly), HeadlessFrameSeconds);
+        using var host = new HeadlessHost(CreateWorld(options, log, dataDir, dataReadOnly, split), HeadlessFrameSeconds);
         var frames = options.HeadlessFrameCount(HeadlessFrameSeconds);
         if (options.Sandbox) SandboxScript.Run(host, frames);
         else StepGame(host, frames);
@@ -122,11 +127,24 @@ public static class Program
         }
     }
 
-    private static int RunWindow(AppOptions options, Log log, string dataDir, bool dataReadOnly)
+    private static int RunWindow(AppOptions options, Log log, string dataDir, bool dataReadOnly, BootSplit? split)
     {
-        using var world = CreateWorld(options, log, dataDir, dataReadOnly);
+        // The world is built on a worker while the window opens; only the window's thread runs it after.
+        var building = Task.Run(() => CreateWorld(options, log, dataDir, dataReadOnly, split));
+        try { return RunWindow(options, building, log, split); }
+        finally
+        {
+            // Also when the window never opened: the world may still be being built.
+            try { building.GetAwaiter().GetResult().Dispose(); }
+            catch (Exception e) { log.Error("The world could not be built: " + e); }
+        }
+    }
+
+    private static int RunWindow(AppOptions options, Task<World> building, Log log, BootSplit? split)
+    {
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-        var host = new DesktopHost(world, new DesktopHostOptions
+        DesktopHost? host = null;
+        host = new DesktopHost(building, log, new DesktopHostOptions
         {
             MaxFrames = options.Frames,
             MaxSeconds = options.Seconds,
@@ -135,8 +153,14 @@ public static class Program
             QuitAfterScreenshot = options.Frames is null && options.Seconds is null,
             Dev = options.Dev,
             Save = SaveOnExit,
+            // The world is built once the window is open: only then are its ad networks known.
+            Opened = () =>
+            {
+                split?.Mark("window");
+                AdScreenBridge.Attach(host!, ShopfloorGame.AdNetworksOf(host!.World));
+            },
+            FramePresented = split is null ? null : split.FramePresented,
         });
-        AdScreenBridge.Attach(host, ShopfloorGame.AdNetworksOf(world));
         var result = host.Run();
         if (!result.WindowOpened) return 1;
         if (options.Dev)
@@ -149,4 +173,21 @@ public static class Program
     }
 
     private static void SaveOnExit(World world) => ShopfloorGame.SaveOnQuit(world);
+
+    /// <summary>
+    /// Start-up compiles much code for the first time. The runtime records which methods it compiled into a
+    /// small file in the data folder, and on the next start compiles them ahead on spare cores.
+    /// </summary>
+    private static void StartJitProfile(string dataDir)
+    {
+        try
+        {
+            if (!Directory.Exists(dataDir)) return;
+            System.Runtime.ProfileOptimization.SetProfileRoot(dataDir);
+            System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
+    }
+
+    public const string JitProfileFile = "startup.jitprofile";
 }

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Shopfloor.Engine.Audio;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
+using Shopfloor.Engine.Logging;
 using EngineColor = Shopfloor.Engine.Core.Color;
 
 namespace Shopfloor.Engine.Desktop;
@@ -19,18 +21,32 @@ public sealed class DesktopHost
     private const int WarmUpFrames = 10;
 
     private readonly DesktopHostOptions _options;
-    private readonly char[] _readout = new char[48];
+    private readonly char[] _readout = new char[64];
     private bool _focused = true;
     private bool _minimised;
     private bool _captureRequested;
+    private double _readoutInterval;
+    private double _readoutWork;
+
+    private readonly Task<World> _world;
+    private readonly Log _log;
 
     public DesktopHost(World world, DesktopHostOptions? options = null)
+        : this(Task.FromResult(world), world.Log, options) { }
+
+    /// <summary>
+    /// A host whose world is still being built (on a worker thread): the window opens meanwhile, and the
+    /// world is waited for before the first frame. Only the window's thread runs the world after that.
+    /// </summary>
+    public DesktopHost(Task<World> world, Log log, DesktopHostOptions? options = null)
     {
-        World = world;
+        _world = world;
+        _log = log;
         _options = options ?? new DesktopHostOptions();
     }
 
-    public World World { get; }
+    /// <summary>The world; waits for it while it is still being built.</summary>
+    public World World => _world.GetAwaiter().GetResult();
 
     /// <summary>Ready once the window is open (during <see cref="Run"/>).</summary>
     public TextRenderer? Text { get; private set; }
@@ -51,24 +67,27 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes or a limit is reached.</summary>
     public DesktopRunResult Run()
     {
-        var log = World.Log;
+        var log = _log;
         if (DisplayProbe.Problem() is { } noDisplay)
         {
             log.Error(noDisplay);
             return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
         }
         RaylibLogBridge.Install(log);
+        // The glyphs rasterise while the window opens.
+        var fonts = TextRenderer.StartLoading();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
+            fonts.Discard();
             log.Error("The window could not be opened (is there a display?).");
             RaylibLogBridge.Uninstall();
             return new DesktopRunResult { WindowOpened = false, ScreenshotFailed = _options.ScreenshotPath != null };
         }
 
         var completed = false;
-        var previousAudio = World.Audio.Output;
+        IAudioOutput? previousAudio = null;
         try
         {
             // Esc belongs to the game (settings), not to closing the window.
@@ -76,10 +95,13 @@ public sealed class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(_options.TargetFps);
             Renderer.Load(log);
-            Text = TextRenderer.Load(log);
+            Text = fonts.Finish(log);
             Audio = RaylibAudioOutput.Open(log, static quiet => RaylibLogBridge.Quiet = quiet);
+            previousAudio = World.Audio.Output;
             World.Audio.Output = Audio;
+            Audio.PrepareInBackground(ClipsOf(World));
             log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
+            _options.Opened?.Invoke();
 
             var result = Loop();
             completed = true;
@@ -90,7 +112,8 @@ public sealed class DesktopHost
         finally
         {
             if (!completed) log.Warning("The window loop stopped on an error; nothing was saved.");
-            World.Audio.Output = previousAudio;
+            fonts.Discard();
+            if (previousAudio != null) World.Audio.Output = previousAudio;
             Audio?.Dispose();
             Text?.Dispose();
             Renderer.Dispose();
@@ -140,7 +163,7 @@ public sealed class DesktopHost
                 Renderer.Draw(World);
                 Ui.Draw(World, Text, ScreenSize);
                 DrawOverlay?.Invoke();
-                if (_options.Dev) DrawReadout(frameSum, measured);
+                if (_options.Dev) DrawReadout();
             }
             else
             {
@@ -163,8 +186,11 @@ public sealed class DesktopHost
             if (frames > WarmUpFrames) allocatedByCaptures += GC.GetAllocatedBytesForCurrentThread() - beforeCaptures;
             var work = clock.Elapsed.TotalSeconds - start;
             Raylib.EndDrawing();
+            _options.FramePresented?.Invoke();
 
             if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            Smooth(ref _readoutInterval, delta * 1000.0, frames);
+            Smooth(ref _readoutWork, work * 1000.0, frames);
             if (frames > WarmUpFrames)
             {
                 measured++;
@@ -193,6 +219,16 @@ public sealed class DesktopHost
             Screenshot = shot,
             ScreenshotFailed = shotFailed,
         };
+    }
+
+    private static List<AudioClip> ClipsOf(World world)
+    {
+        var clips = new List<AudioClip>();
+        foreach (var key in world.Assets.KeysOf<AudioClip>())
+        {
+            if (world.Assets.TryGet<AudioClip>(key, out var clip) && !clip.IsMade) clips.Add(clip);
+        }
+        return clips;
     }
 
     private void HandleHostKeys()
@@ -239,23 +275,33 @@ public sealed class DesktopHost
         catch (Exception e) { World.Log.Error($"Saving on close failed: {e}"); }
     }
 
-    private void DrawReadout(double frameSum, int measured)
+    /// <summary>A running mean over about the last 30 frames; the first frame starts it.</summary>
+    private static void Smooth(ref double mean, double value, int frames) =>
+        mean = frames <= 1 ? value : mean + (value - mean) / 30.0;
+
+    /// <summary>
+    /// Frames a second, the time between frames and the frame's own work (tick and draw, without the wait
+    /// for the next frame), at the top centre, clear of the HUD's corners.
+    /// </summary>
+    private void DrawReadout()
     {
         if (Text is null) return;
-        var ms = measured == 0 ? 0 : frameSum / measured * 1000.0;
         Span<char> buffer = _readout;
         var n = 0;
         Raylib.GetFPS().TryFormat(buffer, out var w);
         n += w;
         Append(buffer, ref n, " fps  ");
-        ms.TryFormat(buffer[n..], out w, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        _readoutInterval.TryFormat(buffer[n..], out w, "0.0", System.Globalization.CultureInfo.InvariantCulture);
+        n += w;
+        Append(buffer, ref n, " ms, work ");
+        _readoutWork.TryFormat(buffer[n..], out w, "0.00", System.Globalization.CultureInfo.InvariantCulture);
         n += w;
         Append(buffer, ref n, " ms");
         var width = Raylib.GetScreenWidth();
-        var rect = new ScreenRect(width - 230, 8, 220, 24);
+        var rect = new ScreenRect((width - 280) / 2f, 8, 280, 24);
         Raylib.DrawRectangleRounded(new Rectangle(rect.X - 4, rect.Y - 2, rect.Width + 8, rect.Height + 4), 0.4f, 6,
             new Raylib_cs.Color(0, 0, 0, 110));
-        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Right, VerticalAlign.Middle);
+        Text.DrawInRect(buffer[..n], rect, 18, EngineColor.White, HorizontalAlign.Center, VerticalAlign.Middle);
     }
 
     private static void Append(Span<char> buffer, ref int n, string text)

@@ -28,6 +28,12 @@ public sealed class DesktopHostOptions
     /// <summary>Developer mode: a frame-time readout in the corner.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Called once the window, the renderer, the fonts and the audio are ready, before the first frame.</summary>
+    public Action? Opened { get; init; }
+
+    /// <summary>Called after each frame is on screen (developer timing).</summary>
+    public Action? FramePresented { get; init; }
+
     /// <summary>Called when the window closes, before the world shuts down.</summary>
     public Action<World>? Save { get; init; }
 }

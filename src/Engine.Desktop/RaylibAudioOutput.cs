@@ -17,6 +17,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly Log _log;
     private readonly List<ClipBackend> _loaded = new();
+    private readonly HashSet<AudioClip> _reported = new();
     private ClipBackend? _music;
     private float _musicVolume = 1f;
     private bool _disposed;
@@ -44,6 +45,24 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Info("No audio device; sound is off.");
         return new RaylibAudioOutput(log, ready);
+    }
+
+    /// <summary>
+    /// Makes the samples of clips not made yet on a background thread, so their first play finds them
+    /// ready; a clip played before its turn is made on the spot (the thread then skips it). Nothing
+    /// happens without a device, since nothing will play.
+    /// </summary>
+    public Task PrepareInBackground(IReadOnlyList<AudioClip> clips)
+    {
+        if (!IsAvailable || clips.Count == 0) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            foreach (var clip in clips)
+            {
+                if (Volatile.Read(ref _disposed)) return;
+                _ = clip.Samples;
+            }
+        });
     }
 
     public void PlayOneShot(AudioClip clip, float volume)
@@ -102,7 +121,12 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private ClipBackend? Backend(AudioClip clip)
     {
-        if (!IsAvailable || clip.Samples.Length == 0) return null;
+        if (!IsAvailable) return null;
+        if (clip.Samples.Length == 0)
+        {
+            if (clip.MakeError is { } error && _reported.Add(clip)) _log.Warning($"Sound '{clip.Key}' could not be made: {error.Message}");
+            return null;
+        }
         // A handle left by an earlier output (a reopened device) is stale: replace it.
         if (clip.BackendHandle is ClipBackend mine && mine.Owner == this) return mine;
         var backend = new ClipBackend(this, clip);

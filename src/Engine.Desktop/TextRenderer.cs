@@ -35,12 +35,144 @@ public sealed class TextRenderer : IDisposable
     public bool UsesFallback => _regular.IsFallback || _bold.IsFallback;
 
     /// <summary>Loads the fonts; needs an open window.</summary>
-    public static TextRenderer Load(Log log, string regularPath = RegularFontPath, string boldPath = BoldFontPath)
+    public static TextRenderer Load(Log log, string regularPath = RegularFontPath, string boldPath = BoldFontPath) =>
+        StartLoading(regularPath, boldPath).Finish(log);
+
+    /// <summary>
+    /// Starts rasterising both fonts' glyphs into their atlases on background threads; that needs no window,
+    /// so it runs while the window opens. <see cref="PendingFonts.Finish"/> then makes the textures.
+    /// </summary>
+    public static PendingFonts StartLoading(string regularPath = RegularFontPath, string boldPath = BoldFontPath)
     {
         var codepoints = FontGlyphs.Codepoints();
-        var regular = LoadedFont.Load(regularPath, codepoints, log);
-        var bold = LoadedFont.Load(boldPath, codepoints, log);
-        return new TextRenderer(regular, bold);
+        return new PendingFonts(
+            regularPath, Task.Run(() => FontBake.Make(regularPath, codepoints)),
+            boldPath, Task.Run(() => FontBake.Make(boldPath, codepoints)));
+    }
+
+    /// <summary>Fonts being rasterised; finish them once (with the window open) or discard them.</summary>
+    public sealed class PendingFonts
+    {
+        private readonly string _regularPath;
+        private readonly string _boldPath;
+        private readonly Task<FontBake?> _regular;
+        private readonly Task<FontBake?> _bold;
+        private bool _taken;
+
+        internal PendingFonts(string regularPath, Task<FontBake?> regular, string boldPath, Task<FontBake?> bold)
+        {
+            _regularPath = regularPath;
+            _regular = regular;
+            _boldPath = boldPath;
+            _bold = bold;
+        }
+
+        /// <summary>Waits for the atlases and makes the fonts; needs an open window, on its thread.</summary>
+        public TextRenderer Finish(Log log)
+        {
+            _taken = true;
+            var regular = LoadedFont.From(_regularPath, Result(_regular, _regularPath, log), log);
+            var bold = LoadedFont.From(_boldPath, Result(_bold, _boldPath, log), log);
+            return new TextRenderer(regular, bold);
+        }
+
+        /// <summary>Frees the atlases when no window came to use them.</summary>
+        public void Discard()
+        {
+            if (_taken) return;
+            _taken = true;
+            Result(_regular, _regularPath, null)?.Free();
+            Result(_bold, _boldPath, null)?.Free();
+        }
+
+        private static FontBake? Result(Task<FontBake?> bake, string path, Log? log)
+        {
+            try { return bake.GetAwaiter().GetResult(); }
+            catch (Exception e)
+            {
+                log?.Warning($"Font '{path}' could not be rasterised: {e.Message}");
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A font's glyphs rasterised and packed into an atlas image, in native memory, as Raylib's own font
+    /// loading makes them; all of it runs without a window.
+    /// </summary>
+    internal sealed unsafe class FontBake
+    {
+        // Raylib's padding around each glyph of a TrueType atlas.
+        private const int GlyphPadding = 4;
+
+        private GlyphInfo* _glyphs;
+        private Rectangle* _recs;
+        private Image _atlas;
+        private readonly int _count;
+
+        private FontBake(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
+        {
+            _glyphs = glyphs;
+            _recs = recs;
+            _atlas = atlas;
+            _count = count;
+        }
+
+        /// <summary>Null when the file is missing or holds no font.</summary>
+        public static FontBake? Make(string path, int[] codepoints)
+        {
+            if (!File.Exists(path)) return null;
+            byte[] data;
+            try { data = File.ReadAllBytes(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+            fixed (byte* bytes = data)
+            fixed (int* cp = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(bytes, data.Length, BakeSize, cp, codepoints.Length, FontType.Default);
+                if (glyphs == null) return null;
+                Rectangle* recs = null;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BakeSize, GlyphPadding, 0);
+                // As Raylib does: each glyph's image becomes its cut of the atlas.
+                for (var i = 0; i < codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                }
+                // Mipmaps keep small text smooth when it is drawn far below the baked size; made here,
+                // off the window's thread, they upload with the atlas.
+                Raylib.ImageMipmaps(&atlas);
+                return new FontBake(glyphs, recs, atlas, codepoints.Length);
+            }
+        }
+
+        /// <summary>Uploads the atlas; the font then owns the glyphs and rectangles. On the window's thread.</summary>
+        public Font ToFont()
+        {
+            var font = new Font
+            {
+                BaseSize = BakeSize,
+                GlyphCount = _count,
+                GlyphPadding = GlyphPadding,
+                Texture = Raylib.LoadTextureFromImage(_atlas),
+                Recs = _recs,
+                Glyphs = _glyphs,
+            };
+            Raylib.UnloadImage(_atlas);
+            _atlas = default;
+            _glyphs = null;
+            _recs = null;
+            return font;
+        }
+
+        public void Free()
+        {
+            if (_glyphs != null) Raylib.UnloadFontData(_glyphs, _count);
+            if (_recs != null) Raylib.MemFree(_recs);
+            if (_atlas.Data != null) Raylib.UnloadImage(_atlas);
+            _glyphs = null;
+            _recs = null;
+            _atlas = default;
+        }
     }
 
     public FontMetrics Metrics(FontStyle style = FontStyle.Regular) => Pick(style).Metrics;
@@ -128,20 +260,21 @@ public sealed class TextRenderer : IDisposable
         public FontMetrics Metrics { get; }
         public bool IsFallback { get; }
 
-        public static LoadedFont Load(string path, int[] codepoints, Log log)
+        public static LoadedFont From(string path, FontBake? bake, Log log)
         {
             if (File.Exists(path))
             {
-                var font = Raylib.LoadFontEx(path, BakeSize, codepoints, codepoints.Length);
-                if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+                var font = bake?.ToFont() ?? default;
+                if (bake != null && Raylib.IsFontValid(font) && font.GlyphCount > 0)
                 {
-                    // Mipmaps keep small text smooth when it is drawn far below the baked size.
+                    // The bake brings its mipmaps; a font without them gets them here.
                     var texture = font.Texture;
-                    Raylib.GenTextureMipmaps(ref texture);
+                    if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
                     Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                     font.Texture = texture;
                     return new LoadedFont(font, ReadMetrics(font, 0f), false);
                 }
+                if (bake != null) Raylib.UnloadFont(font);
                 log.Warning($"Font '{path}' could not be loaded; using the built-in font.");
             }
             else

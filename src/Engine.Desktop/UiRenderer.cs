@@ -58,7 +58,7 @@ public sealed class UiRenderer
     public void Draw(World world, TextRenderer? text, Vector2 screenSize)
     {
         var ui = world.Ui;
-        ui.Layout(screenSize);
+        ui.LayoutForDraw(screenSize);
         _screen = new UiRect(0, 0, ui.ScreenSize.X, ui.ScreenSize.Y);
         var camera = Camera.Main(world);
         LastLabelCount = camera is null ? 0 : DrawWorldLabels(world, camera, text);

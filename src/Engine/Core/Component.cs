@@ -27,6 +27,7 @@ public abstract class Component
     internal bool Awakened;
     internal bool Started;
     internal bool EnableCalled;
+    internal bool QueuedForStart;
     internal ComponentHooks Hooks;
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException("The component is not attached.");
@@ -140,6 +141,7 @@ public abstract class Component
         if (_enabled && !EnableCalled && _owner!.ActiveInHierarchy && !IsDestroyed)
         {
             EnableCalled = true;
+            if (!Started) World.QueueStart(this);
             if (_bindings != null)
             {
                 for (var i = 0; i < _bindings.Count; i++) World.Invoke(this, _bindings[i].Subscribe);

@@ -164,6 +164,9 @@ public sealed class World : IDisposable
 
     public int ComponentCount => _components.Count;
 
+    /// <summary>Components enabled and waiting for their Start.</summary>
+    internal int PendingStartCount => _pendingStart.Count;
+
     /// <summary>Posts continuations to the main-thread queue; current inside <see cref="Tick"/>.</summary>
     public SynchronizationContext SynchronizationContext => _syncContext;
 
@@ -321,10 +324,20 @@ public sealed class World : IDisposable
     internal void RegisterComponent(Component c)
     {
         _components.Add(c);
-        _pendingStart.Add(c);
         if ((c.Hooks & ComponentHooks.Update) != 0) _updaters.Add(c);
         if ((c.Hooks & ComponentHooks.FixedUpdate) != 0) _fixedUpdaters.Add(c);
         if ((c.Hooks & ComponentHooks.LateUpdate) != 0) _lateUpdaters.Add(c);
+    }
+
+    /// <summary>
+    /// Queues the Start of a component that has just become enabled and active. Only these wait, so
+    /// components of inactive objects (pooled items, hidden panels) cost nothing per frame.
+    /// </summary>
+    internal void QueueStart(Component c)
+    {
+        if (c.QueuedForStart) return;
+        c.QueuedForStart = true;
+        _pendingStart.Add(c);
     }
 
     /// <summary>Calls a lifecycle hook, logging instead of crashing when it throws.</summary>
@@ -388,15 +401,16 @@ public sealed class World : IDisposable
     private void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;
-        // Starts may create components; those wait for the next pass.
+        // Starts may create or enable components; those wait for the next pass. One that was disabled
+        // again before its turn leaves the queue and comes back when it is next enabled.
         _startScratch.Clear();
         _startScratch.AddRange(_pendingStart);
         _pendingStart.Clear();
         foreach (var c in _startScratch)
         {
-            if (c.IsDestroyed || c.Started) continue;
-            if (c.IsActiveAndEnabled) c.RunStart();
-            else _pendingStart.Add(c);
+            c.QueuedForStart = false;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
+            c.RunStart();
         }
         _startScratch.Clear();
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Shopfloor.Engine.Core;
 
 namespace Shopfloor.Engine.Data;
@@ -22,13 +23,41 @@ public sealed class DataAssetLoader
         RespectNullableAnnotations = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     private readonly World _world;
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _declared = new(StringComparer.Ordinal);
+    private readonly List<IJsonTypeInfoResolver> _resolvers = new();
+    private JsonSerializerOptions? _options;
 
     internal DataAssetLoader(World world) => _world = world;
+
+    /// <summary>
+    /// Adds readers made at compile time (a source-generated JSON context) for some asset types; those
+    /// types then load without reflection. Types no added reader knows load by reflection as before.
+    /// </summary>
+    public void AddJsonTypes(IJsonTypeInfoResolver resolver)
+    {
+        if (_resolvers.Contains(resolver)) return;
+        _resolvers.Add(resolver);
+        _options = null;
+    }
+
+    /// <summary><see cref="JsonOptions"/> with the added readers first.</summary>
+    public JsonSerializerOptions Options
+    {
+        get
+        {
+            if (_options != null) return _options;
+            if (_resolvers.Count == 0) return _options = JsonOptions;
+            var chain = new IJsonTypeInfoResolver[_resolvers.Count + 1];
+            _resolvers.CopyTo(chain);
+            chain[^1] = new DefaultJsonTypeInfoResolver();
+            return _options = new JsonSerializerOptions(JsonOptions) { TypeInfoResolver = JsonTypeInfoResolver.Combine(chain) };
+        }
+    }
 
     public string DataFolder => Path.Combine(_world.ContentPath, "data");
 
@@ -46,7 +75,7 @@ public sealed class DataAssetLoader
             _world.Log.Error($"Refused data asset name '{name}'.");
             return new T { AssetName = name };
         }
-        var asset = LoadFile<T>(Path.Combine(DataFolder, name + ".json"), name, _world.Log);
+        var asset = LoadFile<T>(Path.Combine(DataFolder, name + ".json"), name, _world.Log, Options);
         _cache[name] = asset;
         return asset;
     }
@@ -91,14 +120,14 @@ public sealed class DataAssetLoader
     }
 
     /// <summary>Reads one file into a new asset, never throwing.</summary>
-    public static T LoadFile<T>(string path, string name, Logging.Log log) where T : DataAsset, new()
+    public static T LoadFile<T>(string path, string name, Logging.Log log, JsonSerializerOptions? options = null) where T : DataAsset, new()
     {
         T? asset = null;
         if (File.Exists(path))
         {
             try
             {
-                asset = JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonOptions);
+                asset = (T?)JsonSerializer.Deserialize(File.ReadAllText(path), (options ?? JsonOptions).GetTypeInfo(typeof(T)));
                 if (asset is null) log.Error($"Data file '{path}' is empty; {typeof(T).Name} keeps its defaults.");
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or ArgumentException or UnauthorizedAccessException)
@@ -115,10 +144,10 @@ public sealed class DataAssetLoader
     }
 
     /// <summary>Reads a JSON text into a new asset, never throwing.</summary>
-    public static T LoadText<T>(string json, string name, Logging.Log log) where T : DataAsset, new()
+    public static T LoadText<T>(string json, string name, Logging.Log log, JsonSerializerOptions? options = null) where T : DataAsset, new()
     {
         T? asset = null;
-        try { asset = JsonSerializer.Deserialize<T>(json, JsonOptions); }
+        try { asset = (T?)JsonSerializer.Deserialize(json, (options ?? JsonOptions).GetTypeInfo(typeof(T))); }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             log.Error($"Data '{name}' could not be read ({e.Message}); {typeof(T).Name} keeps its defaults.");

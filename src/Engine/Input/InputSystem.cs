@@ -83,7 +83,7 @@ public sealed class InputSystem
         ReadKeys(raw);
         ReadPointer(raw);
         var ui = _world.Ui;
-        ui.Layout(ScreenSize);
+        ui.LayoutForInput(ScreenSize);
         Joystick.SetRadiusPixels(ui.ScaleFactor);
 
         var hit = ui.HitTest(PointerPosition);

@@ -10,5 +10,15 @@ public sealed class Scene
     public override string ToString() => Key;
 }
 
-/// <summary>Builds a scene over several frames: each yielded value is the build's progress (0..1) and waits one frame.</summary>
+/// <summary>
+/// Builds a scene. Each yielded value is the build's progress (0..1); the next step follows in the same
+/// frame, since a step needs no frame of its own. A step that does (to let what it made start first)
+/// yields <see cref="SceneStep.WaitFrame"/>.
+/// </summary>
 public delegate IEnumerable<float> SceneBuilder(Core.World world, Scene scene);
+
+public static class SceneStep
+{
+    /// <summary>Yielded by a builder: wait one frame before the next step; the progress stays.</summary>
+    public const float WaitFrame = -1f;
+}

@@ -18,6 +18,9 @@ public sealed class SceneLoadOperation : IYieldInstruction
     public bool Succeeded { get; private set; }
     public string? Error { get; private set; }
     public Scene? Scene { get; internal set; }
+
+    /// <summary>Every build step has run; the load waits one frame for the scene to start.</summary>
+    internal bool Built { get; set; }
     bool IYieldInstruction.KeepWaiting => !IsDone;
 
     /// <summary>Raised when done; a handler added after that runs at once.</summary>

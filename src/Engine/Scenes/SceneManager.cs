@@ -4,8 +4,11 @@ using Shopfloor.Engine.Core;
 namespace Shopfloor.Engine.Scenes;
 
 /// <summary>
-/// Scenes registered by key with a builder. A single-mode load destroys every object that is not kept
-/// alive (at the end of the frame the build starts), then runs the builder one step per frame.
+/// Scenes registered by key with a builder. A load starts on the frame after it is asked for, as an
+/// asynchronous load would; a single-mode load then destroys every object that is not kept alive (at the
+/// end of that frame) and on the next frame runs the builder's steps, without waiting a frame between them unless a step asks
+/// (<see cref="SceneStep.WaitFrame"/>). The load is done on the next frame, once what the build made has
+/// started and updated once, so nothing shows half set up when a loading screen hides.
 /// </summary>
 public sealed class SceneManager
 {
@@ -31,6 +34,12 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
     public IEnumerable<string> Keys => _builders.Keys;
 
+    /// <summary>Raised when a load is asked for, before it starts (hosts time the boot with it).</summary>
+    public event Action<SceneLoadOperation>? LoadStarted;
+
+    /// <summary>Raised when a load has finished or failed, after the operation's own completion handlers.</summary>
+    public event Action<SceneLoadOperation>? LoadFinished;
+
     public void Register(string key, SceneBuilder builder) => _builders[key] = builder;
     public bool HasScene(string? key) => key != null && _builders.ContainsKey(key);
 
@@ -41,18 +50,28 @@ public sealed class SceneManager
     public SceneLoadOperation LoadSceneAsync(string key, bool single = true)
     {
         var op = new SceneLoadOperation(key);
+        try { LoadStarted?.Invoke(op); }
+        catch (Exception e) { _world.Log.Error($"A scene-load listener failed on '{key}': {e}"); }
         if (!_builders.TryGetValue(key, out var builder))
         {
             _world.Log.Error($"Scene '{key}' is not registered.");
-            op.Finish(false, "not registered");
+            Finish(op, false, "not registered");
             return op;
         }
         if (single && _currentLoad is { } running && !running.Op.IsDone)
         {
-            // A newer single load wins; the older one must not go on building into the new scene.
             running.Routine.Stop();
-            running.Op.Finish(false, "superseded");
-            _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
+            if (running.Op.Built)
+            {
+                // Built and only settling (as when a Start of the new scene loads the next one): it is done.
+                Finish(running.Op, true, null);
+            }
+            else
+            {
+                // A newer single load wins; the older one must not go on building into the new scene.
+                Finish(running.Op, false, "superseded");
+                _world.Log.Warning($"Scene load '{running.Op.Key}' superseded by '{key}'.");
+            }
         }
         var routine = _world.Scheduler.StartRoutine(Load(op, builder, single));
         if (single) _currentLoad = (op, routine);
@@ -64,7 +83,13 @@ public sealed class SceneManager
         // The load starts on the next frame, as an asynchronous load would.
         yield return null;
         var scene = new Scene(op.Key);
-        if (single) UnloadAllExceptKept();
+        if (single)
+        {
+            UnloadAllExceptKept();
+            // The ending scene's objects go at the end of this frame; the build waits for that, so its
+            // managers and look-ups never meet the old scene's (a second singleton, a stale camera).
+            yield return null;
+        }
         _loaded.Add(scene);
         ActiveScene = scene;
         op.Scene = scene;
@@ -89,12 +114,29 @@ public sealed class SceneManager
                 break;
             }
             if (!moved) break;
+            if (steps.Current < 0)
+            {
+                yield return null;
+                continue;
+            }
             op.Progress = Math.Clamp(Math.Max(op.Progress, steps.Current), 0f, 0.99f);
-            yield return null;
         }
         steps?.Dispose();
         scene.IsLoaded = error is null;
-        op.Finish(error is null, error);
+        if (error is null)
+        {
+            op.Built = true;
+            yield return null;
+        }
+        Finish(op, error is null, error);
+    }
+
+    private void Finish(SceneLoadOperation op, bool succeeded, string? error)
+    {
+        if (op.IsDone) return;
+        op.Finish(succeeded, error);
+        try { LoadFinished?.Invoke(op); }
+        catch (Exception e) { _world.Log.Error($"A scene-load listener failed on '{op.Key}': {e}"); }
     }
 
     private void UnloadAllExceptKept()

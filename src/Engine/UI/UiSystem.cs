@@ -8,9 +8,10 @@ namespace Shopfloor.Engine.UI;
 /// The screen UI: the enabled root <see cref="Canvas"/>es in sort order, their layout for a screen size,
 /// the draw list and hit testing, plus the live <see cref="WorldLabel"/>s.
 /// <para>
-/// <see cref="Layout"/> runs in the input phase at the start of every frame (so presses are tested against
-/// what was on screen) and again by the back end just before it draws, so what game code changed during
-/// the frame shows at once. The back end then walks <see cref="DrawList"/>: canvases in sort order and,
+/// The UI is laid out once a frame. A window back end calls <see cref="LayoutForDraw"/> just before it draws,
+/// so what game code changed during the frame shows at once; the next frame's input phase tests presses
+/// against that same layout, which is what was on screen. Without a draw (headless, or a resized window)
+/// the input phase lays out itself. The back end then walks <see cref="DrawList"/>: canvases in sort order and,
 /// inside each, graphics in hierarchy order, each with its screen rectangle, colour with effective alpha,
 /// and clip rectangle. Nothing here allocates once the lists have grown to the scene's size.
 /// </para>
@@ -26,6 +27,7 @@ public sealed class UiSystem
     private readonly List<WorldLabel> _labels = new();
     private UiDrawItem[] _items = new UiDrawItem[64];
     private int _count;
+    private bool _drawnLayoutPending;
 
     internal UiSystem(World world) => _world = world;
 
@@ -44,9 +46,35 @@ public sealed class UiSystem
     /// <summary>Enabled world labels, in the order they were enabled.</summary>
     public ReadOnlySpan<WorldLabel> WorldLabels => CollectionsMarshal.AsSpan(_labels);
 
+    /// <summary>Layouts done so far (the once-a-frame rule is tested with it).</summary>
+    public long LayoutCount { get; private set; }
+
+    /// <summary>
+    /// Lays out for the frame about to be drawn; the next frame's input phase reuses this layout as long as
+    /// the screen keeps its size, since nothing runs between the draw and that phase.
+    /// </summary>
+    public void LayoutForDraw(Vector2 screenSize)
+    {
+        Layout(screenSize);
+        _drawnLayoutPending = true;
+    }
+
+    /// <summary>The input phase: the drawn layout when there is one for this screen size, else a fresh one.</summary>
+    internal void LayoutForInput(Vector2 screenSize)
+    {
+        if (_drawnLayoutPending && screenSize == ScreenSize)
+        {
+            _drawnLayoutPending = false;
+            return;
+        }
+        Layout(screenSize);
+    }
+
     /// <summary>Lays out every canvas for a screen of <paramref name="screenSize"/> pixels and rebuilds the draw list.</summary>
     public void Layout(Vector2 screenSize)
     {
+        _drawnLayoutPending = false;
+        LayoutCount++;
         if (!(screenSize.X >= 1 && screenSize.Y >= 1 && float.IsFinite(screenSize.X) && float.IsFinite(screenSize.Y)))
         {
             screenSize = Vector2.Max(ScreenSize, Vector2.One);

@@ -88,6 +88,57 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void OnlyEnabledComponentsWaitForStartAndEachStartsOnce()
+    {
+        using var host = new HeadlessHost();
+        var pooled = new List<Recorder>();
+        for (var i = 0; i < 50; i++) pooled.Add(host.World.CreateObject("pooled" + i, active: false).AddComponent<Recorder>());
+        var disabled = host.World.CreateObject("d").AddComponent<Recorder>(r => r.Enabled = false);
+        Assert.Equal(0, host.World.PendingStartCount);
+        host.Step();
+
+        // Enabled, disabled again before the frame: no Start; enabled later: one Start on the next frame.
+        pooled[0].SceneObject.SetActive(true);
+        pooled[0].SceneObject.SetActive(false);
+        host.Step();
+        Assert.DoesNotContain("Start", pooled[0].Calls);
+        Assert.Equal(0, host.World.PendingStartCount);
+
+        pooled[0].SceneObject.SetActive(true);
+        pooled[0].SceneObject.SetActive(false);
+        pooled[0].SceneObject.SetActive(true);
+        disabled.Enabled = true;
+        Assert.Equal(2, host.World.PendingStartCount);
+        host.Step();
+        Assert.Single(pooled[0].Calls, "Start");
+        Assert.Single(disabled.Calls, "Start");
+        Assert.Contains("Update", disabled.Calls);
+
+        pooled[0].SceneObject.SetActive(false);
+        pooled[0].SceneObject.SetActive(true);
+        host.Step();
+        Assert.Single(pooled[0].Calls, "Start");
+        Assert.All(pooled.Skip(1), r => Assert.Empty(r.Calls));
+    }
+
+    [Fact]
+    public void AStartThatEnablesAnotherComponentStartsItOnTheSameFrame()
+    {
+        // Starts run again after the fixed steps, so a component enabled by a Start still starts before its first Update.
+        using var host = new HeadlessHost();
+        var later = host.World.CreateObject("later", active: false).AddComponent<Recorder>();
+        host.World.CreateObject("first").AddComponent<Enabler>(e => e.Target = later.SceneObject);
+        host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, later.Calls.Where(c => c != "FixedUpdate"));
+    }
+
+    private sealed class Enabler : Component
+    {
+        public SceneObject? Target;
+        protected override void Start() => Target?.SetActive(true);
+    }
+
+    [Fact]
     public void DeactivatingAParentDisablesChildren()
     {
         using var host = new HeadlessHost();

@@ -127,6 +127,7 @@ public sealed class RobustnessTests
             {
                 w.CreateObject("slow" + i);
                 yield return i / 5f;
+                yield return Engine.Scenes.SceneStep.WaitFrame;
             }
         }
 

@@ -54,6 +54,91 @@ public sealed class SceneTests
         Assert.Equal("next", world.FindObject("two")!.Scene!.Key);
     }
 
+    private sealed class StartFlag : Component
+    {
+        public bool HasStarted;
+        protected override void Start() => HasStarted = true;
+    }
+
+    [Fact]
+    public void StepsRunInOneFrameUnlessOneAsksToWaitAndTheLoadEndsOnceTheSceneHasStarted()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        StartFlag? made = null;
+        var sawOldScene = true;
+        world.Scenes.Register("quick", (w, _) => Quick(w));
+        world.Scenes.Register("paced", (w, _) => Paced(w));
+
+        var op = world.Scenes.LoadSceneAsync("quick");
+        // The first frame ends what was there; the build follows on the next.
+        host.Step();
+        Assert.Empty(world.Objects);
+        host.Step();
+        Assert.Equal(new[] { "one", "two", "three" }, world.Objects.Select(o => o.Name));
+        Assert.False(op.IsDone);
+        Assert.False(made!.HasStarted);
+        host.Step();
+        Assert.True(op.Succeeded);
+        Assert.True(made.HasStarted);
+
+        var paced = world.Scenes.LoadSceneAsync("paced");
+        host.Step();
+        Assert.Empty(world.Objects);
+        host.Step();
+        Assert.Equal(new[] { "first" }, world.Objects.Select(o => o.Name));
+        Assert.False(sawOldScene);
+        Assert.Equal(0.5f, paced.Progress);
+        host.Step();
+        Assert.Equal(new[] { "first", "second" }, world.Objects.Select(o => o.Name));
+        host.Step();
+        Assert.True(paced.Succeeded);
+
+        IEnumerable<float> Quick(World w)
+        {
+            w.CreateObject("one");
+            yield return 0.3f;
+            w.CreateObject("two");
+            yield return 0.6f;
+            made = w.CreateObject("three").AddComponent<StartFlag>();
+        }
+
+        IEnumerable<float> Paced(World w)
+        {
+            // The scene being left is gone before the new one builds.
+            sawOldScene = w.FindObject("three") is not null;
+            w.CreateObject("first");
+            yield return 0.5f;
+            yield return Engine.Scenes.SceneStep.WaitFrame;
+            w.CreateObject("second");
+        }
+    }
+
+    private sealed class LoadNextOnStart : Component
+    {
+        protected override void Start() => World.Scenes.LoadSceneAsync("next");
+    }
+
+    [Fact]
+    public void AStartThatLoadsTheNextSceneEndsItsOwnLoadAsDoneNotSuperseded()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        world.Scenes.Register("first", (w, _) => First(w));
+        world.Scenes.Register("next", ThreeStepScene);
+        var first = world.Scenes.LoadSceneAsync("first");
+        host.Step(5);
+        Assert.True(first.Succeeded);
+        Assert.Equal(0, world.Log.WarningCount);
+        Assert.Equal("next", world.Scenes.ActiveScene.Key);
+
+        static IEnumerable<float> First(World w)
+        {
+            w.CreateObject("loader").AddComponent<LoadNextOnStart>();
+            yield break;
+        }
+    }
+
     [Fact]
     public void UnknownSceneFailsAtOnceAndKeepsTheCurrentOne()
     {

@@ -1,3 +1,4 @@
+using Shopfloor.Engine.Audio;
 using Shopfloor.Engine.Logging;
 using Shopfloor.Engine.Scenes;
 using Shopfloor.Game.Shell.Boot;
@@ -89,6 +90,17 @@ public sealed class BootSequenceTests
         // The steps after a store's load ran once, for the store that did load.
         Assert.Equal(1, game.Lines.Count("store loaded"));
         Assert.False(game.Panel!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AHeadlessBootPlaysTheMusicWithoutSynthesisingAnySound()
+    {
+        using var game = new BootTestHost();
+        game.BootToStore();
+        Assert.NotNull(game.World.Audio.CurrentMusic);
+        var clips = game.World.Assets.KeysOf<AudioClip>().Select(k => game.World.Assets.Get<AudioClip>(k)!).ToList();
+        Assert.NotEmpty(clips);
+        Assert.All(clips, c => Assert.False(c.IsMade, c.Key));
     }
 
     [Fact]

@@ -29,8 +29,8 @@ public sealed class ProductionSaveTests
                     var item = Shopfloor.Game.Shell.Runtime.PoolManager.Spawn(template, machine.Transform.Position)!;
                     machine.placeAICollect!.Add(item.GetComponent<Shopfloor.Game.Floor.Items.Ingredient>()!);
                 }
-                game.RunFor(10);
-                Assert.Equal(2, machine.factoryProvideFood!.ArrivedCount());
+                // The cook time comes from the machine's level table, so wait for the outputs rather than a fixed time.
+                Assert.True(game.Host.RunUntil(() => machine.factoryProvideFood!.ArrivedCount() == 2, 60 * 30));
 
                 game.World.NotifyFocus(false);
                 game.Step();

@@ -60,7 +60,7 @@ internal sealed class CustomerFixture : IDisposable
     public FakeProducer Produce(IngredientType type)
     {
         var p = new FakeProducer(type);
-        Registry.foodProducers.Enlist(p);
+        Registry.standInProducers.Enlist(p);
         return p;
     }
 
@@ -101,5 +101,5 @@ internal sealed class FakeProducer : IFoodProducer
 {
     public FakeProducer(IngredientType type) => Type = type;
     public IngredientType Type { get; set; }
-    public IngredientType GetFoodProduct() => Type;
+    public IngredientType GetProductType() => Type;
 }

@@ -155,13 +155,13 @@ public sealed class CustomerVisitTests
         }
         Assert.True(f.RunUntil(() => customers.All(c => !c.IsMove()), 1200));
         Assert.Equal(new[] { 0, 1, 2, 3 }, customers.Select(c => c.waitingPurchase.positionInfo!.id));
-        Assert.Equal(new[] { 1, 1, 1, 1, 0, 0 }, line.positionInfos.Select(p => p.curCapacity));
+        Assert.Equal(new[] { 1, 1, 1, 1, 0, 0, 0, 0 }, line.positionInfos.Select(p => p.curCapacity));
 
         s.Cashier.SetCashierStaff(new CashierTests.Staff());
         Assert.True(f.RunUntil(() => customers[0].customerState == customers[0].purchaseState, 120));
         s.Cashier.isHaveStaff = false;
         Assert.True(f.RunUntil(() => customers.Skip(1).All(c => !c.IsMove() && c.waitingPurchase.positionInfo!.id == customers.IndexOf(c) - 1), 1200));
-        Assert.Equal(new[] { 1, 1, 1, 0, 0, 0 }, line.positionInfos.Select(p => p.curCapacity));
+        Assert.Equal(new[] { 1, 1, 1, 0, 0, 0, 0, 0 }, line.positionInfos.Select(p => p.curCapacity));
     }
 
     [Fact]

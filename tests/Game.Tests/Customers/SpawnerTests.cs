@@ -129,7 +129,7 @@ public sealed class SpawnerTests
     {
         var (f, spawn) = Store(CustomerFixture.Rule(3));
         using var _ = f;
-        f.Registry.foodProducers.Clear();
+        f.Registry.standInProducers.Clear();
         f.Produce(IngredientType.Taco);
         spawn.Init();
         f.RunFor(1);

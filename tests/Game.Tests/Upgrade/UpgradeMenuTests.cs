@@ -104,14 +104,16 @@ public sealed class UpgradeMenuTests : IDisposable
     [InlineData(-7, ButtonStatus.MaxLevel, "MAX", false)]
     public void ThePriceChoosesTheButtonsLookAndANegativeOtherThanTheSentinelsIsNeverBought(int price, ButtonStatus status, string text, bool interactable)
     {
+        var video = InstallAds();
         var button = PlayerButton;
         button.SetPrice(price);
         Assert.Equal((status, text, interactable), (button.currentStatus, button.priceText!.Text, button.button!.Interactable));
         Assert.Equal(price == -7, _game.Lines.Contains(LogLevel.Error, "has the price -7"));
 
         button.button.Click();
-        // A price of 0 is paid (nothing taken) and the level rises.
+        // A price of 0 is paid (nothing taken) and the level rises; the ad level waits for its reward.
         Assert.Equal(price == 0 ? 1 : 0, PlayerLevel);
+        Assert.Equal(price == -1 ? 1 : 0, video.Shows.Count);
         Assert.Equal(1000, Money);
     }
 
@@ -131,10 +133,13 @@ public sealed class UpgradeMenuTests : IDisposable
 
     private FakeRewardVideoAdapter InstallAds()
     {
+        // The boot builds the ad layer; its rewarded door gets a video that answers only when told.
         var video = new FakeRewardVideoAdapter();
         var adapter = new NullAdAdapter();
         adapter.SetRewardVideo(video);
-        _game.World.CreateObject("RewardAdsController").AddComponent<RewardAdsController>().UseAdapter(adapter);
+        var controller = RewardAdsController.Registered;
+        Assert.NotNull(controller);
+        controller.UseAdapter(adapter);
         _game.Step();
         return video;
     }

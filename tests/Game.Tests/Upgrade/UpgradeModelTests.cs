@@ -130,6 +130,8 @@ public sealed class UpgradeModelTests : IDisposable
     [Fact]
     public void TwoUpgradesWithin150MsGiveTwoWholeWrites()
     {
+        // Only the two machines of this fixture, not the shipped defaults.
+        Machines.SerializeKitchenSaveData.kitchenMachineSaveData.Clear();
         Machines.SerializeKitchenSaveData.kitchenMachineSaveData.AddRange(
             [new KitchenMachineSaveInfo { idKitchenMachine = "A" }, new KitchenMachineSaveInfo { idKitchenMachine = "B" }]);
         Tables(machines: new MachineDataUpgrade

@@ -77,6 +77,12 @@ public sealed class CashierTable : Component, IPlaceInteractable, IPlacedById
         if (!string.IsNullOrEmpty(id) && mapDataSave_Runtime != null) CreateMoney(mapDataSave_Runtime.GetCashierTableSaveData(id).currentOutputCount);
     }
 
+    protected override void Start()
+    {
+        // Paid customers leave by the door they came in by, wherever the layout puts the desk.
+        if (World.FindObjectOfType<CustomerSpawn>() is { } door) positionEndCustomer = door.Transform;
+    }
+
     protected override void OnEnable()
     {
         if (SoRunTime != null) SoRunTime.cashierTable = this;

@@ -89,7 +89,7 @@ public static class CustomerContent
             a.Register(new Sprite(ItemIconKey(type), SpriteShape.Circle, fill, ShortName(type), light ? new Color(60, 45, 30) : Color.White,
                 new Color(60, 50, 40)));
         }
-        a.Register(PurchaseClip, new AudioClip(PurchaseClip, Synth.Mix(
+        a.Register(PurchaseClip, new AudioClip(PurchaseClip, static () => Synth.Mix(
             Synth.Tone(1568, 1568, 0.05f, Waveform.Square, 0.12f),
             Synth.Tone(2093, 2093, 0.09f, Waveform.Square, 0.12f), Synth.SampleRate * 5 / 100)));
     }

@@ -79,6 +79,8 @@ public sealed class CustomerEatState : CustomerStateBase
     {
         var c = customerController;
         var seat = dinnerTableSlot!;
+        // Onto the chair itself: the walk may have ended at the nearest point it could reach.
+        if (seat.positionSlot != null) c.moveByAgent?.navMeshAgent?.Warp(seat.positionSlot.Position);
         uiIcon?.SetIcon(c.iconCache?.iconCusomerEat);
         c.customerAnimator?.ChangeAnimStartEat();
         seat.PlayAnimChair(ChairInSeconds);

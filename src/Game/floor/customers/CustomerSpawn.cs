@@ -77,7 +77,7 @@ public sealed class CustomerSpawn : Component
         // The customer booster's receiver and request; the booster fills them in.
         _customerCountBuffBehavior = new NullBuffBehavior();
         _customerCountBuffBehavior.Initialize();
-        _buffRequest = new NullBuffRequest();
+        _buffRequest = new CommonBuffRequest(BoosterConstant.CUSTOMER);
         _buffRequest.Initialize();
         if (customerPref is null) World.Log.Error($"Customer spawner '{Name}' has no customer template; nobody comes.");
         else PoolManager.CreatePool(customerPref, Math.Max(1, numMaxCustomer));
@@ -162,7 +162,7 @@ public sealed class CustomerSpawn : Component
         for (var i = 0; i < shelves.Count; i++)
         {
             var kind = shelves[i].GetShelveInfo().IngredientType;
-            if (Produces(registry.foodProducers, kind)) shelveRandom.Add(shelves[i]);
+            if (Produces(registry.foodProducers, kind) || Produces(registry.standInProducers, kind)) shelveRandom.Add(shelves[i]);
         }
     }
 
@@ -170,7 +170,7 @@ public sealed class CustomerSpawn : Component
     {
         for (var i = 0; i < producers.Count; i++)
         {
-            if (producers[i].GetFoodProduct() == kind) return true;
+            if (producers[i].GetProductType() == kind) return true;
         }
         return false;
     }

@@ -113,17 +113,17 @@ public static class CustomerTemplates
         root.AddComponent<WorldLabel>(l =>
         {
             l.Sprite = background;
-            l.SpriteSize = new Vector2(1.45f, 0.72f);
+            l.SpriteSize = new Vector2(1.25f, 0.62f);
             // A hair behind the content, so it is drawn first.
-            l.Offset = new Vector3(0.28f, 0, 0.05f);
+            l.Offset = new Vector3(0.24f, 0, 0.05f);
         });
         var content = root.AddComponent<WorldLabel>(l =>
         {
-            l.SpriteSize = new Vector2(0.56f, 0.56f);
-            l.FontSize = 0.42f;
+            l.SpriteSize = new Vector2(0.48f, 0.48f);
+            l.FontSize = 0.38f;
             l.Bold = true;
             l.TextColor = Ink;
-            l.TextOffset = new Vector2(0.62f, 0);
+            l.TextOffset = new Vector2(0.52f, 0);
         });
         root.AddComponent<UIOrder>(o =>
         {
@@ -312,10 +312,10 @@ public static class CustomerTemplates
 
         var queue = new List<Transform>();
         // The line runs along the desk's front, so the customers' bubbles stand side by side.
-        for (var i = 0; i < 6; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
+        for (var i = 0; i < 8; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
-        var exit = Child(root, "Exit", new Vector3(-3.5f, 0, -9.0f));
+        var exit = Child(root, "Exit", new Vector3(-5.0f, 0, -7.0f));
         var sound = root.AddComponent<CashierTableSound>(s => s.soundPurchase = world.Assets.Get<Engine.Audio.AudioClip>(CustomerContent.PurchaseClip));
         root.AddComponent<CashierTable>(c =>
         {

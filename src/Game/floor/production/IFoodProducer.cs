@@ -8,5 +8,5 @@ namespace Shopfloor.Game.Floor.Production;
 /// </summary>
 public interface IFoodProducer
 {
-    IngredientType GetFoodProduct();
+    IngredientType GetProductType();
 }

@@ -102,8 +102,8 @@ public static class ShelveTemplate
 
         var stands = new List<Transform>
         {
-            Child(root, "Stand0", new Vector3(-0.45f, 0, -1.15f)).Transform,
-            Child(root, "Stand1", new Vector3(0.45f, 0, -1.15f)).Transform,
+            Child(root, "Stand0", new Vector3(-0.65f, 0, -1.15f)).Transform,
+            Child(root, "Stand1", new Vector3(0.65f, 0, -1.15f)).Transform,
         };
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);

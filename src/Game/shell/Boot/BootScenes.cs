@@ -37,7 +37,7 @@ public static class BootScenes
         var loading = world.CreateObject("LoadingScene");
         loading.AddComponent<LoadingScene>(l => l.loadingPanelTemplate = world.Assets.Get<Template>(ShellTemplates.LoadingPanel));
         yield return 0.5f;
-        // Last, with no step after it: its Start loads the next scene, and the boot load must be over by then.
+        // Last: its Start (on the next frame) loads the next scene, and the boot load is over by then.
         world.CreateObject("InitializationLoader").AddComponent<InitializationLoader>();
     }
 

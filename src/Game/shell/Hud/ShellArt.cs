@@ -5,7 +5,7 @@ using Shopfloor.Engine.Core;
 namespace Shopfloor.Game.Shell.Hud;
 
 /// <summary>
-/// The shell's sprites and sounds, drawn from shapes and synthesised at start, and registered in the
+/// The shell's sprites and sounds, drawn from shapes and synthesised when first played, and registered in the
 /// asset catalogue under the keys below.
 /// </summary>
 public static class ShellArt
@@ -45,12 +45,13 @@ public static class ShellArt
         a.Register(new Sprite(OffSprite, SpriteShape.Circle, new Color(170, 160, 150), "✗", Color.White));
         a.Register(new Sprite(RetrySprite, SpriteShape.Ring, new Color(240, 240, 240)));
 
-        a.Register(MusicClip, new AudioClip(MusicClip, Music()));
-        a.Register(ClickClip, new AudioClip(ClickClip, Synth.Tone(880, 1320, 0.06f, Waveform.Square, 0.18f)));
-        a.Register(CoinClip, new AudioClip(CoinClip, Synth.Mix(
+        // Made when first played (or on the window's background thread), never in a silent run.
+        a.Register(MusicClip, new AudioClip(MusicClip, Music));
+        a.Register(ClickClip, new AudioClip(ClickClip, static () => Synth.Tone(880, 1320, 0.06f, Waveform.Square, 0.18f)));
+        a.Register(CoinClip, new AudioClip(CoinClip, static () => Synth.Mix(
             Synth.Tone(988, 988, 0.08f, Waveform.Square, 0.2f),
             Synth.Tone(1319, 1319, 0.18f, Waveform.Square, 0.2f), Synth.SampleRate * 8 / 100)));
-        a.Register(UnlockClip, new AudioClip(UnlockClip, Synth.Melody(new (float, float)[]
+        a.Register(UnlockClip, new AudioClip(UnlockClip, static () => Synth.Melody(new (float, float)[]
         {
             (523, 0.09f), (659, 0.09f), (784, 0.09f), (1047, 0.25f),
         }, Waveform.Triangle, 0.3f)));

@@ -63,6 +63,10 @@ public sealed class SoRunTime : DataAsset
     [JsonIgnore]
     public readonly RunTimeList<DinnerTable> dinnerTables = new();
 
+    /// <summary>Makers of food that are neither stations nor machines: the developer key's stand-ins, test kitchens.</summary>
+    [JsonIgnore]
+    public readonly RunTimeList<IFoodProducer> standInProducers = new();
+
     [JsonIgnore]
     public readonly RunTimeList<CustomerController> customerControllers = new();
 

@@ -24,7 +24,7 @@ namespace Shopfloor.Game.Shell.Store;
 /// </summary>
 public static class StoreScenes
 {
-    /// <summary>Objects made per frame while a store builds.</summary>
+    /// <summary>Objects made between two progress reports while a store builds.</summary>
     public const int ObjectsPerStep = 8;
 
     /// <summary>Registers a scene per store; <paramref name="dev"/> (the developer option) adds the developer network key.</summary>

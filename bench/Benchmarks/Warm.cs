@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Shopfloor.Engine.Hosting;
+
+namespace Shopfloor.Benchmarks;
+
+/// <summary>
+/// Steady-state measuring: frames run for a few seconds of wall time first, so the runtime's tiered compiler
+/// has replaced the first quick code with optimised code before anything is timed.
+/// </summary>
+public static class Warm
+{
+    public const double WarmSeconds = 4;
+
+    /// <summary>Steps at least <paramref name="minFrames"/> and at least <see cref="WarmSeconds"/> of wall time.</summary>
+    public static int Up(HeadlessHost host, int minFrames)
+    {
+        var watch = Stopwatch.StartNew();
+        var frames = 0;
+        while (frames < minFrames || watch.Elapsed.TotalSeconds < WarmSeconds)
+        {
+            host.Step(100);
+            frames += 100;
+        }
+        return frames;
+    }
+
+    /// <summary>Times <paramref name="frames"/> frames and prints the per-frame cost and allocation.</summary>
+    public static void Measure(HeadlessHost host, int frames)
+    {
+        // Settle the collector so a collection left over from warming does not land in the timing.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.Step(frames);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
+                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F2} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
+    }
+}
