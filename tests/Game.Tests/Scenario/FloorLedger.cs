@@ -150,7 +150,7 @@ internal sealed class FloorLedger
         }
         foreach (var can in r.trashCans)
         {
-            if (can.ThrownCount > 0) faults.Add($"{can.ThrownCount} items on their way into a trash can");
+            foreach (var item in can.ThrownItems) Put(item, "into the trash can");
         }
 
         // The pools of every kind of item.

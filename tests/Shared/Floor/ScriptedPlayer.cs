@@ -23,7 +23,7 @@ namespace Shopfloor.Tests.Floor;
 /// </summary>
 public sealed class ScriptedPlayer : Component
 {
-    public enum Job { None, Wash, Cashier, Stock, Feed, Cook, TakeOutput, ClearTable, Gather, PayPad, Idle }
+    public enum Job { None, Wash, Cashier, Stock, Feed, Cook, TakeOutput, ClearTable, Gather, PayPad, Trash, Idle }
 
     /// <summary>The character to drive; found in the world when not set.</summary>
     public CharacterBehaviour? player;
@@ -39,6 +39,7 @@ public sealed class ScriptedPlayer : Component
     public int Stuck;
     public int Walks;
     public int TrashCanVisits;
+    public int Trashed;
     public int TravelPadVisits;
     public readonly int[] JobCounts = new int[(int)Job.Idle + 1];
 
@@ -106,7 +107,7 @@ public sealed class ScriptedPlayer : Component
     private void NoteDetected(CharacterBehaviour p)
     {
         var place = p.detectPlaceComponent?.placeInteractable;
-        if (place is TrashCan && p.IsHaveIngredient()) TrashCanVisits++;
+        if (place is TrashCan && _job != Job.Trash && p.IsHaveIngredient()) TrashCanVisits++;
         if (place is GoNextStoreCarController) TravelPadVisits++;
     }
 
@@ -366,6 +367,22 @@ public sealed class ScriptedPlayer : Component
 
         if (payPads && ChoosePad(p)) return;
 
+        // Full of what nothing takes now (every shelf it fits is full, say): into the trash can with it,
+        // or the inputs would never get what they lack.
+        if (full && carry.IsHaveIngredient())
+        {
+            for (var i = 0; i < r.trashCans.Count; i++)
+            {
+                var can = r.trashCans[i];
+                Begin(Job.Trash, p, can, can.PosForAi, 6);
+                if (_job != Job.None)
+                {
+                    Trashed++;
+                    return;
+                }
+            }
+        }
+
         if (r.cashierTable is { IsDestroyed: false } idle && idle.posCollect.trans is { } wait)
         {
             Begin(Job.Idle, p, idle, wait, 1.0f, idle.posCollect, 0.5f);
@@ -538,6 +555,8 @@ public sealed class ScriptedPlayer : Component
                     if (left > 0) _idleSince = now;
                     return now - _idleSince > 0.8;
                 }
+            case Job.Trash:
+                return !carry.IsHaveIngredient();
             case Job.PayPad:
                 {
                     var pad = (BuildingSlotBehavior)_target;

@@ -80,7 +80,11 @@ public sealed class CommonDeliveryTruckBehavior : Component, IPlaceInteractable,
 
     protected override void OnDestroy() => _deliveryTruckLogic?.Release();
 
-    protected override void Update() => _deliveryTruckLogic?.Update(World.Time.DeltaTime);
+    protected override void Update()
+    {
+        _deliveryTruckStimulator?.Step(World.Time.DeltaTime);
+        _deliveryTruckLogic?.Update(World.Time.DeltaTime);
+    }
 
     /// <summary>Load, tray capacity and countdown from the levels, written into this truck's own data.</summary>
     private void BindData()
