@@ -238,10 +238,10 @@ public class IronSourceAdapterTests
     {
         var sdk = new FakeMediationSdk();
         var adapter = new IronSourceAdapter("key", sdk);
-        Assert.Same(NullBannerAdapter.Instance, adapter.Banner);
-        Assert.Same(NullInterstitialAdapter.Instance, adapter.Interstitial);
-        Assert.Same(NullRewardVideoAdapter.Instance, adapter.RewardVideo);
-        Assert.Same(NullAppOpenAdapter.Instance, adapter.AppOpen);
+        Assert.IsType<NullBannerAdapter>(adapter.Banner);
+        Assert.IsType<NullInterstitialAdapter>(adapter.Interstitial);
+        Assert.IsType<NullRewardVideoAdapter>(adapter.RewardVideo);
+        Assert.IsType<NullAppOpenAdapter>(adapter.AppOpen);
 
         var banner = new IronSourceBanner(sdk);
         var interstitial = new IronSourceInterstitial(sdk);

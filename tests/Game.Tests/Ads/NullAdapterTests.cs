@@ -14,17 +14,17 @@ public class NullAdapterTests
         adapter.Initialize(ok => result = ok);
 
         Assert.True(result);
-        Assert.Same(NullBannerAdapter.Instance, adapter.Banner);
-        Assert.Same(NullInterstitialAdapter.Instance, adapter.Interstitial);
-        Assert.Same(NullRewardVideoAdapter.Instance, adapter.RewardVideo);
-        Assert.Same(NullAppOpenAdapter.Instance, adapter.AppOpen);
+        Assert.IsType<NullBannerAdapter>(adapter.Banner);
+        Assert.IsType<NullInterstitialAdapter>(adapter.Interstitial);
+        Assert.IsType<NullRewardVideoAdapter>(adapter.RewardVideo);
+        Assert.IsType<NullAppOpenAdapter>(adapter.AppOpen);
         adapter.Initialize(null);
     }
 
     [Fact]
     public void NullRewardedVideoRaisesOnlyRewardedWithTheGivenPlacement()
     {
-        var video = NullRewardVideoAdapter.Instance;
+        var video = new NullRewardVideoAdapter();
         var heard = new List<string>();
         Action<AdPlacement?> rewarded = p => heard.Add("rewarded " + p?.Location);
         Action closed = () => heard.Add("closed");
@@ -54,7 +54,7 @@ public class NullAdapterTests
     [Fact]
     public void NullInterstitialRaisesOnlyClosed()
     {
-        var interstitial = NullInterstitialAdapter.Instance;
+        var interstitial = new NullInterstitialAdapter();
         var heard = new List<string>();
         Action closed = () => heard.Add("closed");
         Action<AdPlacement?> shown = _ => heard.Add("shown");
@@ -80,7 +80,7 @@ public class NullAdapterTests
     [Fact]
     public void NullAppOpenLoadSucceedsButNeverBecomesReadyAndAShowCloses()
     {
-        var appOpen = NullAppOpenAdapter.Instance;
+        var appOpen = new NullAppOpenAdapter();
         var heard = new List<string>();
         Action loaded = () => heard.Add("loaded");
         Action closed = () => heard.Add("closed");

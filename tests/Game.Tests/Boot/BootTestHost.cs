@@ -107,6 +107,17 @@ internal sealed class BootTestHost : IDisposable
     public static string TravelAreaOf(IdStore store) =>
         store == IdStore.Store6 ? "S6_StoreNext" : $"S{(int)store + 1}_Store{(int)store + 2}";
 
+    /// <summary>A save in which every area of the store's shipped unlock table is bought.</summary>
+    public void SaveAllAreasBought(IdStore store) => SaveUnlocks(AreasOf(store).Select(id => (id, 0, true)).ToArray());
+
+    /// <summary>The area ids of a store's shipped unlock table, in its order.</summary>
+    public static IReadOnlyList<string> AreasOf(IdStore store)
+    {
+        var path = Path.Combine(RepositoryRoot.Path, "content", "stores", store.ToString(), "unlock.json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return doc.RootElement.GetProperty("unlockInfos").EnumerateArray().Select(i => i.GetProperty("unlockId").GetString()!).ToList();
+    }
+
     /// <summary>A save in which the store's travel pad is bought.</summary>
     public void SaveTravelPadBought(IdStore store) => SaveUnlocks((TravelAreaOf(store), 0, true));
 

@@ -16,6 +16,7 @@ public sealed class ProductionSaveTests
         {
             using (var game = new BootTestHost(data))
             {
+                game.SaveAllAreasBought(IdStore.Store1);
                 game.BootToStore();
                 var registry = SoRunTime.Of(game.World);
                 Assert.Single(registry.foodMachines);
@@ -56,6 +57,7 @@ public sealed class ProductionSaveTests
     public void AStoreSwitchAndBackKeepsTheOutputsAndMakesOneKitchenRepositoryPerStore()
     {
         using var game = new BootTestHost();
+        game.SaveAllAreasBought(IdStore.Store1);
         game.BootToStore();
         var machine = SoRunTime.Of(game.World).foodMachines[0];
         var template = Shopfloor.Game.Floor.Items.ItemTemplates.Get(game.World, IngredientType.Cucumber)!;
@@ -82,6 +84,7 @@ public sealed class ProductionSaveTests
     public void TheStoreTeardownCancelsCookingForGood()
     {
         using var game = new BootTestHost();
+        game.SaveAllAreasBought(IdStore.Store1);
         game.BootToStore();
         var registry = SoRunTime.Of(game.World);
         var machine = registry.foodMachines[0];

@@ -49,14 +49,14 @@ public sealed class StoreLayoutTests
     {
         using var game = new BootTestHost(beforeRegister: w => w.Assets.Register(new Template("crate", _ => { })));
         var layout = StoreLayoutReader.Parse("""
-            { "objects": [ { "template": "crate", "position": [1, 0, 1] }, { "template": "../../etc/passwd" }, { "template": "crate" } ] }
+            { "objects": [ { "template": "FloorSystems" }, { "template": "crate", "position": [1, 0, 1] }, { "template": "../../etc/passwd" }, { "template": "crate" } ] }
             """, "Store1", game.World.Log);
         game.World.Scenes.Register("Store1", (w, scene) => StoreScenes.Build(w, scene, layout));
 
         game.BootToStore();
 
         Assert.Equal(2, game.World.Objects.Count(o => o.Name == "crate" && !o.IsDestroyed));
-        Assert.Equal(1, game.Errors);
+        Assert.True(game.Errors == 1, game.Lines.Dump());
         Assert.True(game.Lines.Contains(LogLevel.Error, "'../../etc/passwd' is not registered"));
     }
 }

@@ -20,9 +20,17 @@ public sealed class Store1GrowthTests
         var player = world.FindObjectOfType<CharacterBehaviour>()!;
         var travel = world.FindObjectOfType<GoNextStoreCarController>(includeInactive: true)!;
 
-        // The first area is bought: one tree and the trash can; its next areas stand for sale; the travel pad waits.
+        // The first area is bought: what earning needs (a tree, the juice station and its shelf, the cashier, a
+        // table, the trash can and the door); its next areas stand for sale; the travel pad waits.
         Assert.Single(world.Objects, o => o.GetComponent<CommonTreeBehavior>() != null && !o.IsDestroyed);
         Assert.NotNull(world.FindObjectOfType<TrashCan>());
+        var registry = Shopfloor.Game.Shell.Registry.SoRunTime.Of(world);
+        Assert.Equal(IngredientType.AppleJuice, Assert.Single(registry.factoryCookingBehaviors).GetProductType());
+        Assert.Equal(IngredientType.AppleJuice, Assert.Single(registry.shelveBehaviors).GetShelveInfo().IngredientType);
+        Assert.Equal("S1_Cashier", registry.cashierTable!.PlacementId);
+        Assert.Single(registry.dinnerTables);
+        Assert.Empty(registry.foodMachines);
+        Assert.NotNull(game.Map!.customerSpawn);
         Assert.Equal(["S1_Apple2", "S1_Cucumber3"], Placement(game).Context!.buildingSlots.Keys.Order());
         Assert.False(travel.SceneObject.ActiveSelf);
 
@@ -38,10 +46,12 @@ public sealed class Store1GrowthTests
             game.RunFor(3);
         }
 
-        Assert.Equal(["S1_Apple2", "S1_Cucumber3", "S1_Cucumber4", "S1_Store2"], opened);
+        Assert.Equal(["S1_Apple2", "S1_Cucumber3", "S1_Cucumber4", "S1_Wash5", "S1_Store2"], opened);
         Assert.True(travel.SceneObject.ActiveSelf);
-        Assert.Equal(4, world.Objects.Count(o => o.GetComponent<CommonTreeBehavior>() != null && !o.IsDestroyed));
-        Assert.Equal(5000 - 40 - 80 - 150 - 300, game.GameValue.SerializedSaveData.money);
+        Assert.Equal(3, world.Objects.Count(o => o.GetComponent<CommonTreeBehavior>() != null && !o.IsDestroyed));
+        Assert.Equal((1, 1, 2, 3), (registry.foodMachines.Count, registry.truckBehaviors.Count, registry.shelveBehaviors.Count, registry.dinnerTables.Count));
+        Assert.NotNull(registry.washingMachine);
+        Assert.Equal(5000 - 40 - 80 - 150 - 200 - 300, game.GameValue.SerializedSaveData.money);
         Assert.Contains("\"unlockId\":\"S1_Store2\",\"price\":0,\"isOpen\":true", game.ReadFile("UnlockData.json"));
 
         player.Transform.Position = travel.Transform.Position;
@@ -102,7 +112,7 @@ public sealed class Store1GrowthTests
     public void TheTravelAreasPadSaysWhereItLeads()
     {
         using var game = new BootTestHost();
-        game.SaveUnlocks(("S1_Start", 0, true), ("S1_Apple2", 0, true), ("S1_Cucumber4", 0, true));
+        game.SaveUnlocks(("S1_Start", 0, true), ("S1_Apple2", 0, true), ("S1_Cucumber4", 0, true), ("S1_Wash5", 0, true));
         game.BootToStore();
         var pad = Placement(game).Context!.buildingSlots["S1_Store2"];
         var label = Assert.IsType<StaffAreaUI>(pad._displayUI);

@@ -19,8 +19,8 @@ public sealed class UpgradeMenuTests : IDisposable
 {
     private const string Unlocks =
         "{\"SerializedUnlockSaveData\":{\"unlockInfos\":[" +
-        "{\"unlockId\":\"S1_Stove_AppleJuice\",\"price\":0,\"isOpen\":true}," +
-        "{\"unlockId\":\"S1_Machine_PickledCucumber\",\"price\":500,\"isOpen\":true}," +
+        "{\"unlockId\":\"S1_Start\",\"price\":0,\"isOpen\":true}," +
+        "{\"unlockId\":\"S1_Cucumber3\",\"price\":500,\"isOpen\":true}," +
         "{\"unlockId\":\"S1_Porter\",\"price\":0,\"isOpen\":true}," +
         "{\"unlockId\":\"S1_Cook\",\"price\":40,\"isOpen\":true}]}}";
 
@@ -189,11 +189,12 @@ public sealed class UpgradeMenuTests : IDisposable
     [Fact]
     public void RowsStartLockedUntilTheirAreaIsBoughtAndAnUnlockLightsTheDots()
     {
-        var pickle = Row("S1_Stove_AppleJuice");
+        // The station opens with the first area, the machine with its own.
+        var station = Row("S1_Stove_AppleJuice");
         var juice = Row("S1_Machine_PickledCucumber");
-        Assert.False(pickle.IsLocked);
-        Assert.Equal("Pickle station", pickle.itemLabelText!.Text);
-        Assert.True(Line(pickle, UpgradedStatType.Capacity).uiUpgradeButton!.SceneObject.ActiveSelf);
+        Assert.False(station.IsLocked);
+        Assert.Equal("Juice station", station.itemLabelText!.Text);
+        Assert.True(Line(station, UpgradedStatType.Capacity).uiUpgradeButton!.SceneObject.ActiveSelf);
 
         Assert.True(juice.IsLocked);
         Assert.Equal("???", juice.itemLabelText!.Text);
@@ -209,9 +210,9 @@ public sealed class UpgradeMenuTests : IDisposable
         Assert.True(hud.IsRedDotShown);
         Assert.False(Menu.machineTab!.IsRedDotShown || Menu.workerTab!.IsRedDotShown);
 
-        unlock.Raise("S1_Machine_PickledCucumber");
+        unlock.Raise("S1_Cucumber3");
         Assert.False(juice.IsLocked);
-        Assert.Equal("Juice machine", juice.itemLabelText.Text);
+        Assert.Equal("Pickle machine", juice.itemLabelText.Text);
         Assert.Equal(Engine.Core.Color.White, juice.itemImage.Color);
         Assert.Equal("Stack - Lv. 1", Line(juice, UpgradedStatType.Capacity).statLevelText!.Text);
         Assert.True(Menu.machineTab!.IsRedDotShown);
@@ -236,7 +237,7 @@ public sealed class UpgradeMenuTests : IDisposable
         _game.Channel<GameEvent>(EventChannels.ev_SetingLanguage).Raise();
 
         Assert.Equal("Capacidad - Nv. 1", Line(Row("Player"), UpgradedStatType.Capacity).statLevelText!.Text);
-        Assert.Equal("Encurtidos", Row("S1_Stove_AppleJuice").itemLabelText!.Text);
+        Assert.Equal("Estación de zumo", Row("S1_Stove_AppleJuice").itemLabelText!.Text);
         Assert.Equal("???", Row("S1_Machine_PickledCucumber").itemLabelText!.Text);
         Assert.All(Row("S1_Machine_PickledCucumber").uiUpgradeStatViewList, l => Assert.Equal("???", l.statLevelText!.Text));
     }
@@ -300,8 +301,9 @@ public sealed class UpgradeMenuTests : IDisposable
         _game.RunUntilStarted(IdStore.Store2);
         _game.RunFor(0.3);
         Assert.Equal("Stack - Lv. 2", Line(Row("Player"), UpgradedStatType.Capacity).statLevelText!.Text);
-        // Store2 lists no machine rows yet: the player's row only.
+        // Store2 lists its own machines, not Store1's; they stay locked until their areas are bought.
         Assert.Null(Menu.GetRow("S1_Stove_AppleJuice"));
+        Assert.True(Row("S2_Machine_Tempura").IsLocked);
         Assert.Equal(0, _game.Errors);
     }
 
@@ -332,7 +334,7 @@ public sealed class UpgradeMenuTests : IDisposable
                     store = IdStore.Store1,
                     machineUpgradeItemDataList =
                     {
-                        new UI_UpgradeItemData { id = "S1_Stove_AppleJuice", label = "Pickle station", unlockID = "S1_Stove_AppleJuice", table = "MachineDataUpgrade", icon = new UpgradeIconData { color = "#nothex" } },
+                        new UI_UpgradeItemData { id = "S1_Stove_AppleJuice", label = "Juice station", unlockID = "S1_Stove_AppleJuice", table = "MachineDataUpgrade", icon = new UpgradeIconData { color = "#nothex" } },
                         null!,
                     },
                     workerUpgradeItemDataList = { null!, new WorkerUpgradeItemData { id = "S1_Stove_AppleJuice", label = "Cook", role = "cook" } },

@@ -16,10 +16,10 @@ public sealed class AdmobAdapter : IAdAdapter
         _world = world ?? throw new ArgumentNullException(nameof(world));
     }
 
-    public IBannerAdapter Banner { get; private set; } = NullBannerAdapter.Instance;
-    public IInterstitialAdapter Interstitial { get; private set; } = NullInterstitialAdapter.Instance;
-    public IRewardVideoAdapter RewardVideo { get; private set; } = NullRewardVideoAdapter.Instance;
-    public IAppOpenAdapter? AppOpen { get; private set; } = NullAppOpenAdapter.Instance;
+    public IBannerAdapter Banner { get; private set; } = new NullBannerAdapter();
+    public IInterstitialAdapter Interstitial { get; private set; } = new NullInterstitialAdapter();
+    public IRewardVideoAdapter RewardVideo { get; private set; } = new NullRewardVideoAdapter();
+    public IAppOpenAdapter? AppOpen { get; private set; } = new NullAppOpenAdapter();
 
     /// <summary>Completes with true on the main thread once the SDK says it has started, whatever its status.</summary>
     public void Initialize(Action<bool>? onComplete)

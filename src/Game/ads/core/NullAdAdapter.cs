@@ -1,15 +1,15 @@
 namespace com.orlenta.ads.core;
 
 /// <summary>
-/// The default mediation adapter when no ad network is present: the shared null formats, and an
+/// The default mediation adapter when no ad network is present: null formats of its own, and an
 /// <see cref="Initialize"/> that reports success at once so start-up never waits on it.
 /// </summary>
 public sealed class NullAdAdapter : IAdAdapter
 {
-    public IBannerAdapter Banner { get; private set; } = NullBannerAdapter.Instance;
-    public IInterstitialAdapter Interstitial { get; private set; } = NullInterstitialAdapter.Instance;
-    public IRewardVideoAdapter RewardVideo { get; private set; } = NullRewardVideoAdapter.Instance;
-    public IAppOpenAdapter? AppOpen { get; private set; } = NullAppOpenAdapter.Instance;
+    public IBannerAdapter Banner { get; private set; } = new NullBannerAdapter();
+    public IInterstitialAdapter Interstitial { get; private set; } = new NullInterstitialAdapter();
+    public IRewardVideoAdapter RewardVideo { get; private set; } = new NullRewardVideoAdapter();
+    public IAppOpenAdapter? AppOpen { get; private set; } = new NullAppOpenAdapter();
 
     public void Initialize(Action<bool>? onComplete) => onComplete?.Invoke(true);
 

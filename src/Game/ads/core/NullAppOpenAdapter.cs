@@ -3,9 +3,8 @@ namespace com.orlenta.ads.core;
 /// <summary>App-open format with no network behind it: loads "succeed" but nothing ever becomes ready.</summary>
 public sealed class NullAppOpenAdapter : IAppOpenAdapter
 {
-    public static readonly NullAppOpenAdapter Instance = new();
-
-    private NullAppOpenAdapter() { }
+    // One per owner, never shared: its events must not reach another world's listeners.
+    public NullAppOpenAdapter() { }
 
     public event Action? OnLoadSucceeded;
     public event Action? OnClosed;

@@ -3,9 +3,8 @@ namespace com.orlenta.ads.core;
 /// <summary>Banner format with no network behind it: every operation does nothing.</summary>
 public sealed class NullBannerAdapter : IBannerAdapter
 {
-    public static readonly NullBannerAdapter Instance = new();
-
-    private NullBannerAdapter() { }
+    // One per owner, never shared: its events must not reach another world's listeners.
+    public NullBannerAdapter() { }
 
     public event Action<AdError>? OnLoadFailed { add { } remove { } }
     public event Action<AdPlacement?>? OnLoadSucceeded { add { } remove { } }

@@ -3,9 +3,8 @@ namespace com.orlenta.ads.core;
 /// <summary>Interstitial format with no network behind it: a show closes at once, so pacing carries on.</summary>
 public sealed class NullInterstitialAdapter : IInterstitialAdapter
 {
-    public static readonly NullInterstitialAdapter Instance = new();
-
-    private NullInterstitialAdapter() { }
+    // One per owner, never shared: its events must not reach another world's listeners.
+    public NullInterstitialAdapter() { }
 
     public event Action? OnClosed;
 

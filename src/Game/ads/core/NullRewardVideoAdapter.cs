@@ -6,9 +6,8 @@ namespace com.orlenta.ads.core;
 /// </summary>
 public sealed class NullRewardVideoAdapter : IRewardVideoAdapter
 {
-    public static readonly NullRewardVideoAdapter Instance = new();
-
-    private NullRewardVideoAdapter() { }
+    // One per owner, never shared: its events must not reach another world's listeners.
+    public NullRewardVideoAdapter() { }
 
     public event Action<AdPlacement?>? OnRewarded;
 

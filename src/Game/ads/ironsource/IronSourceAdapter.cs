@@ -15,10 +15,10 @@ public sealed class IronSourceAdapter : IAdAdapter
     }
 
     public string AppId { get; }
-    public IBannerAdapter Banner { get; private set; } = NullBannerAdapter.Instance;
-    public IInterstitialAdapter Interstitial { get; private set; } = NullInterstitialAdapter.Instance;
-    public IRewardVideoAdapter RewardVideo { get; private set; } = NullRewardVideoAdapter.Instance;
-    public IAppOpenAdapter? AppOpen { get; private set; } = NullAppOpenAdapter.Instance;
+    public IBannerAdapter Banner { get; private set; } = new NullBannerAdapter();
+    public IInterstitialAdapter Interstitial { get; private set; } = new NullInterstitialAdapter();
+    public IRewardVideoAdapter RewardVideo { get; private set; } = new NullRewardVideoAdapter();
+    public IAppOpenAdapter? AppOpen { get; private set; } = new NullAppOpenAdapter();
 
     /// <summary>Starts the SDK and reports success before returning; the SDK is not waited for.</summary>
     public void Initialize(Action<bool>? onComplete)

@@ -16,9 +16,9 @@ public sealed class NullAdAdapter : IAdAdapter
 
     public NullAdAdapter()
     {
-        banner = NullBannerAdapter.Instance;
-        interstitial = NullInterstitialAdapter.Instance;
-        videoReward = NullRewardVideoAdapter.Instance;
+        banner = new NullBannerAdapter();
+        interstitial = new NullInterstitialAdapter();
+        videoReward = new NullRewardVideoAdapter();
     }
 
     public IBannerAdapter Banner => banner;

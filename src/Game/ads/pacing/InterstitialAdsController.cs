@@ -162,7 +162,7 @@ public sealed class InterstitialAdsController : SingletonBindAlive<InterstitialA
             SubscribeIntervalTick();
             return;
         }
-        var interstitial = (_adAdapter ?? AdsManager.Registered?.ADAdapter)?.Interstitial ?? NullInterstitialAdapter.Instance;
+        var interstitial = (_adAdapter ?? AdsManager.Registered?.ADAdapter)?.Interstitial ?? new NullInterstitialAdapter();
         _showing = interstitial;
         interstitial.OnClosed += _closed;
         interstitial.OnClicked += _clicked;

@@ -79,13 +79,13 @@ public sealed class RewardAdsController : SingletonBind<RewardAdsController>
     private IAdAdapter Adapter()
     {
         if (_adAdapter == null) _adAdapter = AdsManager.Registered?.ADAdapter;
-        return _adAdapter ?? NullAdapter;
+        return _adAdapter ?? _nullAdapter;
     }
 
     /// <summary>Tests hand the controller its adapter directly.</summary>
     internal void UseAdapter(IAdAdapter adapter) => _adAdapter = adapter;
 
-    private static readonly IAdAdapter NullAdapter = new NullAdAdapter();
+    private readonly IAdAdapter _nullAdapter = new NullAdAdapter();
 
     private void OnRewarded(AdPlacement? placement) => Call(End().rewarded);
 

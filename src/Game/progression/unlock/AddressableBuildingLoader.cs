@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Shell.Store;
 
 namespace Shopfloor.Game.Progression.Unlock;
 
@@ -30,13 +31,17 @@ public sealed class AddressableBuildingLoader
         return loadedBuildingPlacement.Instantiate(_world, null);
     }
 
-    public SceneObject? LoadAssetThenSpawn(string key, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Makes an area object; <paramref name="placementId"/> keys the saved state of one that keeps some and is
+    /// handed over before its first Awake (one that needs an id and has none is logged and not made).
+    /// </summary>
+    public SceneObject? LoadAssetThenSpawn(string key, Vector3 position, Quaternion rotation, string placementId = "")
     {
         if (!_world.Assets.TryGet<Template>(key, out var template))
         {
             _world.Log.Error($"Area object template '{key}' is not registered; skipped.");
             return null;
         }
-        return template.Instantiate(_world, null, position, rotation);
+        return StoreScenes.InstantiatePlaced(_world, template, position, rotation, placementId);
     }
 }

@@ -8,7 +8,8 @@ namespace Shopfloor.Game.Progression.Unlock;
 /// Reads a store's two layout texts (buildings, then staff) and validates the whole layout before anything
 /// is placed. A text that is not JSON, or nests too deep, is refused with one error naming it; every bad
 /// entry (no id, an id already given in either text, a vector or rotation that is not finite numbers, a
-/// template key the catalogue does not hold) is logged with its text and place and skipped, and the rest
+/// template key the catalogue does not hold, an object "id" that is not a text or is already given to
+/// another object) is logged with its text and place and skipped, and the rest
 /// is kept. Template keys are only ever looked up in the catalogue, never read as paths or type names.
 /// </summary>
 public sealed class BuildingPlacementDataAggregator : IDataProcessor
@@ -24,6 +25,7 @@ public sealed class BuildingPlacementDataAggregator : IDataProcessor
     private readonly Log _log;
     private readonly List<string> _areaIds = new();
     private readonly Dictionary<string, ProcessedBuildingPlacementData> _processedBuildingPlacementDefinitionList = new();
+    private readonly Dictionary<string, string> _placementIds = new(StringComparer.Ordinal);
     private readonly List<string> _problems = new();
     private bool _initialized;
 
@@ -160,7 +162,29 @@ public sealed class BuildingPlacementDataAggregator : IDataProcessor
             return null;
         }
         var building = new ProcessedBuildingData { id = areaId, prefabPath = key };
-        return ReadCommon(node, building, $"{where} ('{key}')") ? building : null;
+        where = $"{where} ('{key}')";
+        if (!ReadCommon(node, building, where) || !ReadPlacementId(node, building, where)) return null;
+        return building;
+    }
+
+    /// <summary>The optional "id" of an object that keeps saved state: a text, unique among the store's objects.</summary>
+    private bool ReadPlacementId(JsonElement node, ProcessedBuildingData building, string where)
+    {
+        if (!node.TryGetProperty("id", out var idNode)) return true;
+        if (idNode.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(idNode.GetString()))
+        {
+            Problem(true, $"{where}: \"id\" is not a text; skipped.");
+            return false;
+        }
+        var id = idNode.GetString()!;
+        if (_placementIds.TryGetValue(id, out var first))
+        {
+            Problem(true, $"{where}: the object id '{id}' is already used at {first}; skipped.");
+            return false;
+        }
+        _placementIds.Add(id, where);
+        building.placementId = id;
+        return true;
     }
 
     private bool ReadCommon(JsonElement node, CommonData data, string where)

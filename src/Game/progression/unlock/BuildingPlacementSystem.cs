@@ -47,7 +47,7 @@ public sealed class BuildingPlacementSystem : IBuildingPlacementSystem
             var area = _context.Processor.ProcessedBuildingPlacementDefinitionList[id];
             foreach (var building in area.buildingList)
             {
-                var obj = _context.Loader.LoadAssetThenSpawn(building.prefabPath, building.position, building.rotation);
+                var obj = _context.Loader.LoadAssetThenSpawn(building.prefabPath, building.position, building.rotation, building.placementId);
                 if (obj is null) continue;
                 obj.Transform.LocalScale = building.scale;
                 obj.GetComponent<Shell.Shared.ISpawnable>()?.Initialize(id);

@@ -25,7 +25,7 @@ public sealed class OpenLockedObjectCallback : IUnlockCallback
         {
             foreach (var building in area.buildingList)
             {
-                var obj = _context.Loader.LoadAssetThenSpawn(building.prefabPath, building.position, building.rotation);
+                var obj = _context.Loader.LoadAssetThenSpawn(building.prefabPath, building.position, building.rotation, building.placementId);
                 if (obj != null) Present(obj, unlockId, building.scale);
             }
         }

@@ -61,6 +61,8 @@ public sealed class MapSystem : Component
         checkConnectionEventHandler?.Init();
         yield return new WaitForSeconds(StartDelaySeconds);
         if (IsEnded) yield break;
+        // The door usually comes with the store's first area, which the placement has just made.
+        customerSpawn ??= World.FindObjectOfType<CustomerSpawn>();
         customerSpawn?.Init();
         IsStarted = true;
     }
