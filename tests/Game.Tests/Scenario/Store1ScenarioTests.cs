@@ -5,8 +5,8 @@ using Shopfloor.Tests.Floor;
 namespace Shopfloor.Game.Tests.Scenario;
 
 /// <summary>
-/// Store1 from a new save, played for minutes by the scripted player through the joystick and the places'
-/// own detection; then closing time: no one new comes and the last customers eat and pay. The money earned is
+/// Store1 with its kitchen, tables and washing machine bought and the travel pad's area for sale, played for
+/// minutes by the scripted player through the joystick and the places' own detection; then closing time: no one new comes and the last customers eat and pay. The money earned is
 /// the price of the food eaten, the money spent went into the pads, and every item is in exactly one place
 /// all along.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class Store1ScenarioTests
     [Fact]
     public void MinutesOfPlayEarnThePriceOfWhatWasEatenAndLoseNoItem()
     {
-        using var s = new Store1Session(seed: 3);
+        using var s = new Store1Session(seed: 3, areas: Store1Session.Areas.AllButTravel);
         Assert.True(s.Started);
         var world = s.World;
         var registry = SoRunTime.Of(world);

@@ -291,6 +291,9 @@ public sealed class ScriptedPlayer : Component
             if (_job != Job.None) return;
         }
 
+        // Money in hand goes into the pads for sale.
+        if (payPads && ChoosePad(p)) return;
+
         // Food to the shelves.
         for (var i = 0; i < r.shelveBehaviors.Count; i++)
         {
@@ -352,8 +355,8 @@ public sealed class ScriptedPlayer : Component
                 }
             }
 
-            // Finished meals' dishes.
-            for (var i = 0; i < r.dinnerTables.Count; i++)
+            // Finished meals' dishes, when there is somewhere to take them.
+            for (var i = 0; i < r.dinnerTables.Count && r.washingMachine is { IsDestroyed: false }; i++)
             {
                 var table = r.dinnerTables[i];
                 if (!table.CheckConditionCollectDishes() || table.GetTranformAI() is not { } at) continue;
@@ -364,8 +367,6 @@ public sealed class ScriptedPlayer : Component
             // Ingredients the inputs lack.
             if (ChooseGather(p, carry)) return;
         }
-
-        if (payPads && ChoosePad(p)) return;
 
         // Full of what nothing takes now (every shelf it fits is full, say): into the trash can with it,
         // or the inputs would never get what they lack.
