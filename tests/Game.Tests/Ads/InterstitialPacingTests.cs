@@ -174,4 +174,36 @@ public sealed class InterstitialPacingTests
         Assert.NotEmpty(p.ShowsAt);
         Assert.InRange(p.ShowsAt[0], 60, 71);
     }
+
+    [Fact]
+    public void TheCountdownPanelShowsWholeSecondsAndItsFramesAllocateNothing()
+    {
+        using var f = new Floor.FloorFixture();
+        var text = f.World.CreateObject("Seconds").AddComponent<Engine.UI.UiText>();
+        var ring = f.World.CreateObject("Ring");
+        var panel = f.World.CreateObject("Panel").AddComponent<AdsLoadingPanel>(p =>
+        {
+            p.txtMesh = text;
+            p.ui = ring;
+        });
+        var seen = new List<string>(8);
+        for (var round = 0; round < 2; round++)
+        {
+            panel.LoadingUiAds(3f, null);
+            Assert.Equal("03", text.Text);
+            var allocated = Allocations.LeastOf(() =>
+            {
+                for (var i = 0; i < 40; i++)
+                {
+                    f.Step();
+                    if (round == 1 && (seen.Count == 0 || seen[^1] != text.Text)) seen.Add(text.Text);
+                }
+            }, runs: 1);
+            // The second countdown only shows texts it has made before.
+            if (round == 1) Assert.Equal(0, allocated);
+            f.RunFor(3);
+        }
+        Assert.Equal(["03", "02"], seen.Take(2));
+        Assert.False(panel.IsShowing);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Production;
+using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Events;
 using Shopfloor.Game.Shell.Shared;
 
@@ -115,5 +117,21 @@ public sealed class DeliveryTruckTests
         Assert.True(player.IsFull());
         Assert.False(truck.isCharacterUsing);
         Assert.True(truck.CheckConditionCollectItem(IngredientType.Wheat));
+    }
+
+    [Fact]
+    public void CargoAndTrayComeFromThePoolAndGoBackToIt()
+    {
+        using var f = new FloorFixture();
+        ProductionKit.TruckLevels(f, "T_Truck", 0, 0, new[] { (3, 2) }, new[] { 50f });
+        var truck = ProductionKit.Truck(f, Vector3.Zero, Tuning());
+        f.Step();
+        var items = truck.carIngredientCollector!.Items.Concat(truck.trayIngredientCollector!.Items).ToList();
+        Assert.Equal(5, items.Count);
+        Assert.All(items, i => Assert.True(PoolManager.IsSpawned(i.SceneObject)));
+        var taken = truck.PopItem()!;
+        PoolManager.Recycle(taken.SceneObject);
+        Assert.False(taken.SceneObject.IsDestroying);
+        Assert.Equal(1, PoolManager.CountPooled(ItemTemplates.Get(f.World, IngredientType.Wheat)));
     }
 }

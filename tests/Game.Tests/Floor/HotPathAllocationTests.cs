@@ -8,6 +8,9 @@ public sealed class HotPathAllocationTests
     /// <summary>The most one thrown item's move may take: its tween object.</summary>
     private const long ThrowMoveBytes = 128;
 
+    /// <summary>Less than one tween object's worth per production round.</summary>
+    private const long RoundBytes = 256;
+
     [Fact]
     public void WalkingPickingFlyingAndThrowingAllocateNothingOnceWarm()
     {
@@ -74,5 +77,61 @@ public sealed class HotPathAllocationTests
         var allocated = Allocations.LeastOf(() => f.RunFor(1));
         Assert.True(washer.Model.QueueCount < before);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void CookCyclesTruckRoundsWashLoadsAndPadPulsesAllocateNothingOnceWarm()
+    {
+        using var f = new FloorFixture(new[] { 4 });
+        var machine = ProductionKit.Machine(f, new Vector3(0, 0, 0), ProductionKit.PickleMachine(), capacity: 8, cookTime: 0.3f);
+        var station = ProductionKit.Station(f, new Vector3(8, 0, 0), ProductionKit.CakeStation(time: 0.3f));
+        ProductionKit.TruckLevels(f, "T_Truck", 0, 0, new[] { (2, 2) }, new[] { 0.3f });
+        var truck = ProductionKit.Truck(f, new Vector3(-8, 0, 0), new Game.Floor.Production.TruckTuning
+        {
+            key = "T",
+            id = "T_Truck",
+            ingredientType = IngredientType.Wheat,
+            carSpeed = 30f,
+            driveDistance = 4f,
+        });
+        var washer = ProductionKit.Washer(f, new Vector3(0, 0, 8), new() { maxDishCapacity = 40, washingTimePerDish = 0.1f });
+        // The player stands in the station's cooking circle: every batch steps it into the cooking position.
+        var player = f.SpawnPlayer(station.posCooking.trans!.Position);
+        var pad = f.World.CreateObject("Pad").AddComponent<Game.Floor.Production.ScaleObject>();
+        var cooked = 0;
+
+        void Round()
+        {
+            machine.placeAICollect!.Add(f.SpawnItem(IngredientType.Cucumber, Vector3.Zero));
+            station.factoryTakeIngredient!.AddIngredient(f.SpawnItem(IngredientType.Apple, Vector3.Zero));
+            station.factoryTakeIngredient.AddIngredient(f.SpawnItem(IngredientType.Wheat, Vector3.Zero));
+            washer.Add(f.SpawnDish(Vector3.Zero));
+            pad.ScaleLarge();
+            f.RunFor(0.6);
+            pad.ScaleBack();
+            f.RunFor(0.6);
+            cooked += Empty(machine.placeAICollect!) + Empty(station.placeAICollect!);
+            while (truck.PopItem() is { } item) Game.Shell.Runtime.PoolManager.Recycle(item.SceneObject);
+        }
+
+        static int Empty(Game.Floor.Production.PlaceAICollect output)
+        {
+            var n = 0;
+            for (; output.PopItem() is { } food; n++) Game.Shell.Runtime.PoolManager.Recycle(food.SceneObject);
+            return n;
+        }
+
+        for (var i = 0; i < 6; i++) Round();
+        cooked = 0;
+        var allocated = Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 3; i++) Round();
+        });
+
+        Assert.True(cooked >= 3 * 2, $"only {cooked} foods were cooked");
+        Assert.Equal(0, washer.Model!.QueueCount);
+        // The pad pulse, the batch moves, the cook waits, the player's step in, the dishes' moves, the lid and
+        // the car are stepped by their owners: a round that made their tween objects would cost kilobytes.
+        Assert.InRange(allocated, 0, 3 * RoundBytes);
     }
 }

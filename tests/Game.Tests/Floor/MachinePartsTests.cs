@@ -60,6 +60,8 @@ public sealed class MachinePartsTests
         Assert.True(access.CheckConditionWaitingCollect());
 
         var oldest = machine.factoryProvideFood!.GetCollector()!.Items[0];
+        // Food comes from its pool, so it goes back there rather than being destroyed.
+        Assert.True(Shopfloor.Game.Shell.Runtime.PoolManager.IsSpawned(oldest.SceneObject));
         Assert.Same(oldest, access.PopItem());
         Assert.Equal(IngredientType.PickledCucumber, machine.GetProductType());
 

@@ -38,9 +38,17 @@ public sealed class AdsLoadingPanel : SingletonBind<AdsLoadingPanel>
             });
     }
 
+    // The countdown's texts, made once each: the panel redraws its number every frame of the countdown.
+    private readonly string?[] _seconds = new string?[100];
+
     private void SetRemaining(float time, float x)
     {
-        if (txtMesh != null) txtMesh.Text = ((1f - x) * time).ToString("00", CultureInfo.InvariantCulture);
+        if (txtMesh is null) return;
+        var left = (1f - x) * time;
+        var whole = float.IsFinite(left) ? MathF.Round(left, MidpointRounding.AwayFromZero) : -1f;
+        txtMesh.Text = whole is >= 0f and < 100f
+            ? _seconds[(int)whole] ??= ((int)whole).ToString("00", CultureInfo.InvariantCulture)
+            : left.ToString("00", CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable() => tween?.Kill();

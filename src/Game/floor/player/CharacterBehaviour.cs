@@ -122,8 +122,11 @@ public sealed class CharacterBehaviour : Component, ICollectable, ICookable
 
     protected override void OnDestroy() => _capacityModifier?.Release();
 
+    protected override void OnDisable() => Cook.Interrupt();
+
     protected override void Update()
     {
+        Cook.Step(World.Time.DeltaTime);
         if (detectPlaceComponent is null) return;
         detectPlaceComponent.CheckDetect();
         detectPlaceComponent.CheckInteract();

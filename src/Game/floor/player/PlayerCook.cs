@@ -1,19 +1,31 @@
+using System.Numerics;
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Tweening;
 
 namespace Shopfloor.Game.Floor.Player;
 
 /// <summary>
 /// The player's cooking part, the chef side of a cooking station: it steps into the station's cooking
-/// position, takes the utensils in hand and plays the cooking clip; the carry stack hides meanwhile.
+/// position, takes the utensils in hand and plays the cooking clip; the carry stack hides meanwhile. The step
+/// in is stepped by the character each frame rather than by tweens, so cooking allocates nothing.
 /// </summary>
 public sealed class PlayerCook
 {
     private readonly CharacterBehaviour _character;
-    private Tween? _cookMove;
-    private Tween? _cookTurn;
+
+    // The step into the cooking position, under way while _elapsed >= 0.
+    private Transform? _cookPosition;
+    private Transform? _utensils;
+    private string? _clip;
+    private float _cookTime;
+    private Action? _startCook;
+    private Vector3 _from;
+    private Quaternion _fromRotation;
+    private float _elapsed = -1f;
 
     public PlayerCook(CharacterBehaviour character) => _character = character;
+
+    /// <summary>True while the player steps into a cooking position.</summary>
+    public bool IsSteppingIn => _elapsed >= 0f;
 
     public void StartCook()
     {
@@ -24,25 +36,51 @@ public sealed class PlayerCook
     public void SetCookAnim(Transform cookPosition, Transform? cookingUtensils, string? animcook, float timeCook, Action? startCook)
     {
         var c = _character;
-        _cookMove?.Kill();
-        _cookTurn?.Kill();
-        _cookMove = c.Transform.MoveTo(cookPosition.Position, c.timeMoveToCook).SetOwner(c);
-        _cookTurn = c.Transform.RotateTo(cookPosition.Rotation, c.timeMoveToCook).SetOwner(c)
-            .OnComplete(() =>
-            {
-                c.targetLookAt = cookPosition;
-                c.isCook = true;
-                c.SetMoveLock(MoveLock.Cooking, false);
-                if (cookingUtensils != null && c.characterAnimator?.cookingUtensilsPosition is { } hand)
-                {
-                    cookingUtensils.SetParent(hand, true);
-                    cookingUtensils.SetPositionAndRotation(hand.Position, hand.Rotation);
-                }
-                c.characterAnimator?.PlayAnimCook(animcook, timeCook);
-                startCook?.Invoke();
-            })
-            // A step-in cut short (the store closing) must not leave the player held.
-            .OnKill(() => c.SetMoveLock(MoveLock.Cooking, false));
+        _cookPosition = cookPosition;
+        _utensils = cookingUtensils;
+        _clip = animcook;
+        _cookTime = timeCook;
+        _startCook = startCook;
+        _from = c.Transform.Position;
+        _fromRotation = c.Transform.Rotation;
+        _elapsed = 0f;
+        Step(0f);
+    }
+
+    /// <summary>One frame of the step in; the character calls it every frame.</summary>
+    public void Step(float dt)
+    {
+        if (_elapsed < 0f || _cookPosition is not { } to) return;
+        var c = _character;
+        _elapsed += dt;
+        var time = c.timeMoveToCook;
+        var k = time > 1e-6f ? Math.Min(1f, _elapsed / time) : 1f;
+        var eased = 1f - (1f - k) * (1f - k);
+        c.Transform.Position = Vector3.Lerp(_from, to.Position, eased);
+        c.Transform.Rotation = Quaternion.Slerp(_fromRotation, to.Rotation, eased);
+        if (k < 1f) return;
+        _elapsed = -1f;
+        c.targetLookAt = to;
+        c.isCook = true;
+        c.SetMoveLock(MoveLock.Cooking, false);
+        if (_utensils != null && c.characterAnimator?.cookingUtensilsPosition is { } hand)
+        {
+            _utensils.SetParent(hand, true);
+            _utensils.SetPositionAndRotation(hand.Position, hand.Rotation);
+        }
+        c.characterAnimator?.PlayAnimCook(_clip, _cookTime);
+        var started = _startCook;
+        _startCook = null;
+        started?.Invoke();
+    }
+
+    /// <summary>A step in cut short (the player switched off, the store closing) must not leave the player held.</summary>
+    public void Interrupt()
+    {
+        if (_elapsed < 0f) return;
+        _elapsed = -1f;
+        _startCook = null;
+        _character.SetMoveLock(MoveLock.Cooking, false);
     }
 
     public void StopCook()

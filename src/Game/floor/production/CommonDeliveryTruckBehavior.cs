@@ -3,6 +3,7 @@ using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Events;
 using Shopfloor.Game.Shell.Registry;
+using Shopfloor.Game.Shell.Runtime;
 using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Game.Floor.Production;
@@ -67,6 +68,8 @@ public sealed class CommonDeliveryTruckBehavior : Component, IPlaceInteractable,
         }
         var d = deliveryTruckData;
         var template = ItemTemplates.Get(World, d.ingredientType);
+        // Cargo comes from the pool and goes back to it, so deliveries stop making objects once warm.
+        PoolManager.CreatePool(template, 0);
         _truck = new DeliveryTruck.Truck(d.maxTransportedProductAmount, carIngredientCollector, d.ingredientType, template, World.Log);
         _tray = new DeliveryTruck.Tray(d.maxTrayCapacity, trayIngredientCollector, d.ingredientType, template, World.Log);
         _deliveryTruckStimulator = new DeliveryTruckStimulator(
@@ -77,7 +80,11 @@ public sealed class CommonDeliveryTruckBehavior : Component, IPlaceInteractable,
 
     protected override void OnDestroy() => _deliveryTruckLogic?.Release();
 
-    protected override void Update() => _deliveryTruckLogic?.Update(World.Time.DeltaTime);
+    protected override void Update()
+    {
+        _deliveryTruckStimulator?.Step(World.Time.DeltaTime);
+        _deliveryTruckLogic?.Update(World.Time.DeltaTime);
+    }
 
     /// <summary>Load, tray capacity and countdown from the levels, written into this truck's own data.</summary>
     private void BindData()

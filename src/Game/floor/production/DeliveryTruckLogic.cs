@@ -74,7 +74,7 @@ public sealed class DeliveryTruckLogic
             State = TruckState.CountingDown;
             return;
         }
-        Unsubscribe();
+        // The countdown stays subscribed outside its states: a delegate added again every round would allocate.
         State = TruckState.DrivingIn;
         _deliveryTruckStimulator.Init();
         _deliveryTruckStimulator.MoveToStop();
@@ -118,7 +118,6 @@ public sealed class DeliveryTruckLogic
         _deliveryTruckStimulator.Left();
         _truck.SpawnIngredient();
         State = TruckState.CountingDown;
-        Subscribe();
     }
 
     public void Release()

@@ -1,6 +1,4 @@
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Scheduling;
-using Shopfloor.Engine.Tweening;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Shell.Runtime;
 
@@ -20,19 +18,7 @@ public sealed class FactoryAutoCook : FactoryCook
     public readonly Stat timeCook = new(1f);
     public bool isCooking;
     public readonly List<Ingredient> listIngredientCooking = new();
-    public DelayedCall? cookingTween;
-    public readonly List<Tween> endCookingTween = new();
     public Transform? ingredientCookTransf;
-
-    private Action? _onBatchArrived;
-    private Action? _onCooked;
-    private int _moving;
-
-    protected override void Awake()
-    {
-        _onBatchArrived = OnBatchItemArrived;
-        _onCooked = OnCooked;
-    }
 
     public override bool IsCooking() => isCooking;
     public override Stat GetTimeCook() => timeCook;
@@ -68,9 +54,7 @@ public sealed class FactoryAutoCook : FactoryCook
         var recipe = factoryProvideFood?.product?.foodInfo;
         if (recipe is null || factoryTakeIngredient is null) return;
         listIngredientCooking.AddRange(factoryTakeIngredient.GetListIngredientToCook(recipe));
-        endCookingTween.Clear();
-        _moving = listIngredientCooking.Count;
-        if (_moving == 0)
+        if (listIngredientCooking.Count == 0)
         {
             Cooking();
             return;
@@ -80,28 +64,21 @@ public sealed class FactoryAutoCook : FactoryCook
             var item = listIngredientCooking[i];
             item.Stackable.LeaveFlight();
             item.Transform.SetParent(spot, true);
-            endCookingTween.Add(item.Transform.MoveTo(spot.Position, MoveTime).SetOwner(this).OnComplete(_onBatchArrived));
         }
+        StartBatchMove(listIngredientCooking, spot, MoveTime);
     }
 
-    private void OnBatchItemArrived()
-    {
-        if (--_moving > 0) return;
-        endCookingTween.Clear();
-        Cooking();
-    }
+    protected override void OnBatchArrived() => Cooking();
 
     private void Cooking()
     {
         if (!isCooking) return;
         RaiseStartCook();
-        cookingTween?.Cancel();
-        cookingTween = DelayedCall(CookSeconds, _onCooked!, realtime: true);
+        StartCookWait(CookSeconds);
     }
 
-    private void OnCooked()
+    protected override void OnCookWaitOver()
     {
-        cookingTween = null;
         factoryProvideFood?.CreateProduct(ingredientCookTransf ?? Transform);
         AfterCook();
         RaiseEndCook();
@@ -117,8 +94,7 @@ public sealed class FactoryAutoCook : FactoryCook
 
     public override void StopCook()
     {
-        cookingTween?.Cancel();
-        cookingTween = null;
+        StopCookWait();
         isCooking = false;
         factoryCookAnimator?.StopAnim();
         RaiseEndCook();
@@ -126,11 +102,9 @@ public sealed class FactoryAutoCook : FactoryCook
 
     public override void Cancel()
     {
-        cookingTween?.Cancel();
-        cookingTween = null;
+        StopCookWait();
         isCooking = false;
         factoryCookAnimator?.StopAnim();
-        for (var i = 0; i < endCookingTween.Count; i++) endCookingTween[i].Kill();
-        endCookingTween.Clear();
+        StopBatchMove();
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Shell.Runtime;
 
 namespace Shopfloor.Game.Floor.Production;
@@ -36,4 +38,72 @@ public abstract class FactoryCook : Component
 
     protected void RaiseStartCook() => StartCook?.Invoke();
     protected void RaiseEndCook() => EndCook?.Invoke();
+
+    // The batch's move onto the cooking spot and the cook's wait are stepped here, not by tweens and delayed
+    // calls, so a machine that cooks all day allocates nothing.
+    private readonly List<Vector3> _batchFrom = new();
+    private List<Ingredient>? _batchItems;
+    private Transform? _batchSpot;
+    private float _batchTime;
+    private float _batchElapsed = -1f;
+    private double _cookLeft = -1;
+
+    /// <summary>True while the batch is on its way to the cooking spot.</summary>
+    public bool IsBatchMoving => _batchElapsed >= 0f;
+
+    /// <summary>Seconds of real time left of the running cook; negative when none runs.</summary>
+    public double CookTimeLeft => _cookLeft;
+
+    /// <summary>Moves <paramref name="items"/> onto <paramref name="spot"/> in <paramref name="seconds"/>; <see cref="OnBatchArrived"/> follows.</summary>
+    protected void StartBatchMove(List<Ingredient> items, Transform spot, float seconds)
+    {
+        _batchItems = items;
+        _batchSpot = spot;
+        _batchTime = seconds;
+        _batchFrom.Clear();
+        for (var i = 0; i < items.Count; i++) _batchFrom.Add(items[i].Transform.Position);
+        _batchElapsed = 0f;
+    }
+
+    /// <summary>Stops the batch where it is.</summary>
+    protected void StopBatchMove() => _batchElapsed = -1f;
+
+    /// <summary>Starts the cook's wait on real time; <see cref="OnCookWaitOver"/> follows.</summary>
+    protected void StartCookWait(double seconds) => _cookLeft = Math.Max(0, seconds);
+
+    protected void StopCookWait() => _cookLeft = -1;
+
+    protected virtual void OnBatchArrived() { }
+
+    protected virtual void OnCookWaitOver() { }
+
+    protected override void Update()
+    {
+        if (_batchElapsed >= 0f) StepBatch(World.Time.DeltaTime);
+        if (_cookLeft < 0) return;
+        _cookLeft -= World.Time.UnscaledDeltaTime;
+        // The same slack a delayed call has, so a wait that lands on a frame boundary ends in that frame.
+        if (_cookLeft > 1e-6) return;
+        _cookLeft = -1;
+        OnCookWaitOver();
+    }
+
+    private void StepBatch(float dt)
+    {
+        var items = _batchItems;
+        var spot = _batchSpot;
+        if (items is null || spot is null)
+        {
+            _batchElapsed = -1f;
+            return;
+        }
+        _batchElapsed += dt;
+        var k = _batchTime > 1e-6f ? Math.Min(1f, _batchElapsed / _batchTime) : 1f;
+        var eased = 1f - (1f - k) * (1f - k);
+        var to = spot.Position;
+        for (var i = 0; i < items.Count && i < _batchFrom.Count; i++) items[i].Transform.Position = Vector3.Lerp(_batchFrom[i], to, eased);
+        if (k < 1f) return;
+        _batchElapsed = -1f;
+        OnBatchArrived();
+    }
 }

@@ -1,6 +1,4 @@
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Scheduling;
-using Shopfloor.Engine.Tweening;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Runtime;
@@ -20,23 +18,11 @@ public sealed class FactoryCookFood : FactoryCook
     public readonly Stat timeCook = new(1f);
     public bool isCooking;
     public readonly List<Ingredient> listIngredientCooking = new();
-    public DelayedCall? cookingTween;
-    public readonly List<Tween> cookEndTween = new();
     public ICookable? chef;
     public FactoryCookingBehavior? factoryCookingBehavior;
     public Transform? ingredientCookTransf;
     public float timeMoveIngredient = 0.3f;
     public bool isCancle;
-
-    private Action? _onBatchArrived;
-    private Action? _onCooked;
-    private int _moving;
-
-    protected override void Awake()
-    {
-        _onBatchArrived = OnBatchItemArrived;
-        _onCooked = OnCooked;
-    }
 
     public void SetChef(ICookable? chef) => this.chef = chef;
 
@@ -86,26 +72,21 @@ public sealed class FactoryCookFood : FactoryCook
         if (recipe is null || factoryTakeIngredient is null) return;
         var batch = factoryTakeIngredient.GetListIngredientToCook(recipe);
         listIngredientCooking.AddRange(batch);
-        cookEndTween.Clear();
-        _moving = listIngredientCooking.Count;
-        if (_moving == 0)
+        if (listIngredientCooking.Count == 0)
         {
             Cooking();
             return;
         }
         for (var i = 0; i < listIngredientCooking.Count; i++)
         {
-            var t = listIngredientCooking[i].Transform;
             listIngredientCooking[i].Stackable.LeaveFlight();
-            t.SetParent(spot, true);
-            cookEndTween.Add(t.MoveTo(spot.Position, timeMoveIngredient).SetOwner(this).OnComplete(_onBatchArrived));
+            listIngredientCooking[i].Transform.SetParent(spot, true);
         }
+        StartBatchMove(listIngredientCooking, spot, timeMoveIngredient);
     }
 
-    private void OnBatchItemArrived()
+    protected override void OnBatchArrived()
     {
-        if (--_moving > 0) return;
-        cookEndTween.Clear();
         if (factoryCookAnimator?.GetTypeFactory() is FactoryAnimType.AnimMachine or FactoryAnimType.None)
         {
             (ingredientCookTransf ?? Transform).SceneObject.SetActive(false);
@@ -117,13 +98,11 @@ public sealed class FactoryCookFood : FactoryCook
     {
         if (!isCooking || isCancle) return;
         RaiseStartCook();
-        cookingTween?.Cancel();
-        cookingTween = DelayedCall(CookSeconds, _onCooked!, realtime: true);
+        StartCookWait(CookSeconds);
     }
 
-    private void OnCooked()
+    protected override void OnCookWaitOver()
     {
-        cookingTween = null;
         if (isCancle) return;
         factoryProvideFood?.CreateProduct(ingredientCookTransf ?? Transform);
         AfterCook();
@@ -142,8 +121,7 @@ public sealed class FactoryCookFood : FactoryCook
 
     public override void StopCook()
     {
-        cookingTween?.Cancel();
-        cookingTween = null;
+        StopCookWait();
         isCooking = false;
         factoryCookAnimator?.StopAnim();
         RaiseEndCook();
@@ -152,11 +130,9 @@ public sealed class FactoryCookFood : FactoryCook
     public override void Cancel()
     {
         isCancle = true;
-        cookingTween?.Cancel();
-        cookingTween = null;
+        StopCookWait();
         isCooking = false;
         factoryCookAnimator?.StopAnim();
-        for (var i = 0; i < cookEndTween.Count; i++) cookEndTween[i].Kill();
-        cookEndTween.Clear();
+        StopBatchMove();
     }
 }

@@ -87,6 +87,7 @@ public sealed class FoodMachineBehavior : FactoryBehaviour, IPlaceInteractable, 
 
     protected override void Start()
     {
+        if (factoryProvideFood?.product?.template is { } template) PoolManager.CreatePool(template, 1);
         evAddMachine?.Raise();
         if (factoryCook != null)
         {

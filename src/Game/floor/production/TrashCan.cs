@@ -32,6 +32,9 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     /// <summary>Items on their way into the can.</summary>
     public int ThrownCount => _thrown.Count;
 
+    /// <summary>The items on their way into the can.</summary>
+    public Dictionary<Ingredient, Tween>.KeyCollection ThrownItems => _thrown.Keys;
+
     protected override void Awake()
     {
         SoRunTime registry = soRunTime ??= SoRunTime.Of(World);

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Shopfloor.Engine.Core;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Progression.Boosters;
 using Shopfloor.Game.Shell.Runtime;
-using Shopfloor.Game.Shell.Utils;
 
 namespace Shopfloor.Game.Floor.Production;
 
@@ -55,10 +55,72 @@ public sealed class WashingMachine : IWashingMachine
         if (_dishPositions.Count > 0)
         {
             var slot = _dishQueue.Count < _dishPositions.Count ? _dishPositions[_dishQueue.Count] : _dishPositions[^1];
-            MoveToward.MoveRotateTo(dish.Transform, slot, dishTranslateTime);
+            _moves.Add(new DishMove { dish = dish, slot = slot, from = dish.Transform.Position, elapsed = 0f });
         }
         _dishQueue.Add(dish);
         RefreshLabel();
+    }
+
+    /// <summary>A dish on its way to its slot: it moves there, then turns to the slot's rotation.</summary>
+    private struct DishMove
+    {
+        public Dishes dish;
+        public Transform slot;
+        public Vector3 from;
+        public Quaternion fromRotation;
+        public float elapsed;
+    }
+
+    // Stepped by the machine every frame rather than by tweens, so loading dishes allocates nothing.
+    private readonly List<DishMove> _moves = new();
+
+    /// <summary>Dishes still on their way to their slots.</summary>
+    public int MovingCount => _moves.Count;
+
+    /// <summary>Advances the dishes' moves by <paramref name="dt"/> seconds.</summary>
+    public void Step(float dt)
+    {
+        var time = Math.Max(0f, dishTranslateTime);
+        for (var i = _moves.Count - 1; i >= 0; i--)
+        {
+            var m = _moves[i];
+            var t = m.dish.Transform;
+            if (m.dish.IsDestroyed)
+            {
+                _moves.RemoveAt(i);
+                continue;
+            }
+            var before = m.elapsed;
+            m.elapsed += dt;
+            if (before <= time)
+            {
+                var k = time > 1e-6f ? Math.Min(1f, m.elapsed / time) : 1f;
+                t.Position = Vector3.Lerp(m.from, m.slot.Position, OutQuad(k));
+                if (k >= 1f) m.fromRotation = t.Rotation;
+            }
+            if (m.elapsed > time)
+            {
+                var k = time > 1e-6f ? Math.Min(1f, (m.elapsed - time) / time) : 1f;
+                t.Rotation = Quaternion.Slerp(m.fromRotation, m.slot.Rotation, OutQuad(k));
+                if (k >= 1f)
+                {
+                    t.SetPositionAndRotation(m.slot.Position, m.slot.Rotation);
+                    _moves.RemoveAt(i);
+                    continue;
+                }
+            }
+            _moves[i] = m;
+        }
+    }
+
+    private static float OutQuad(float k) => 1f - (1f - k) * (1f - k);
+
+    private void StopMove(Dishes dish)
+    {
+        for (var i = _moves.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_moves[i].dish, dish)) _moves.RemoveAt(i);
+        }
     }
 
     public bool ValidatePuttingDish(int count) => count != 0 && count <= maxItem - _dishQueue.Count;
@@ -92,7 +154,7 @@ public sealed class WashingMachine : IWashingMachine
         _dishQueue.RemoveAt(0);
         if (!dish.IsDestroyed)
         {
-            _world.Tweens.Kill(dish.Transform);
+            StopMove(dish);
             PoolManager.Recycle(dish.SceneObject);
         }
         RefreshLabel();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Shopfloor.Engine.Animation;
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Tweening;
 
 namespace Shopfloor.Game.Floor.Production;
 
@@ -12,7 +11,12 @@ public sealed class WashingMachineAnimator : Component
     public Transform? lid;
     public float openAngle = -70f;
 
-    private Tween? _turn;
+    public const float TurnSeconds = 0.25f;
+
+    // The lid's turn, stepped here rather than by a tween, so washing allocates nothing.
+    private Quaternion _from;
+    private Quaternion _to;
+    private float _elapsed = -1f;
 
     public void OpenAnim() => Play("Open", openAngle);
 
@@ -22,7 +26,19 @@ public sealed class WashingMachineAnimator : Component
     {
         if (_animator != null && _animator.HasState(state)) _animator.Play(state);
         if (lid is null) return;
-        _turn?.Kill();
-        _turn = lid.LocalRotateTo(new Vector3(angle, 0, 0), 0.25f).SetOwner(this);
+        _from = lid.LocalRotation;
+        _to = MathUtil.Euler(angle, 0, 0);
+        _elapsed = 0f;
     }
+
+    protected override void Update()
+    {
+        if (_elapsed < 0f || lid is null) return;
+        _elapsed += World.Time.DeltaTime;
+        var k = Math.Min(1f, _elapsed / TurnSeconds);
+        lid.LocalRotation = Quaternion.Slerp(_from, _to, 1f - (1f - k) * (1f - k));
+        if (k >= 1f) _elapsed = -1f;
+    }
+
+    protected override void OnDisable() => _elapsed = -1f;
 }

@@ -46,6 +46,8 @@ public sealed class WashingMachineBehavior : Component, IPlaceInteractable, IPla
 
     protected override void OnDestroy() => _washingMachine?.Release();
 
+    protected override void Update() => _model?.Step(World.Time.DeltaTime);
+
     // ---- the player's place ----
 
     public void PreInteract(Component character) { }
