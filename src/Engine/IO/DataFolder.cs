@@ -154,7 +154,8 @@ public sealed class DataFolder
         var temp = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Unbuffered: the bytes go in one write, and a buffer would be 4 KB made and dropped per save.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(true);

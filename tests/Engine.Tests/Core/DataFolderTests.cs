@@ -164,4 +164,17 @@ public sealed class DataFolderTests : IDisposable
         prefs.SetInt("a", 1);
         Assert.Equal(writes, folder.WriteCount);
     }
+
+    [Fact]
+    public void ASmallAtomicWriteLandsWholeWithoutABufferOfItsOwn()
+    {
+        var folder = new DataFolder(_root, _log);
+        var bytes = Encoding.UTF8.GetBytes("{\"money\":1234}");
+        Assert.True(folder.WriteAtomic("GameValueData.json", bytes));
+        // A save point writes a record of a few hundred bytes; a stream buffer would make it cost kilobytes.
+        var allocated = Allocations.LeastOf(() => folder.WriteAtomic("GameValueData.json", bytes));
+        Assert.Equal(bytes, File.ReadAllBytes(PathOf("GameValueData.json")));
+        Assert.False(File.Exists(PathOf("GameValueData.json" + DataFolder.TemporarySuffix)));
+        Assert.InRange(allocated, 1, 2048);
+    }
 }
