@@ -63,6 +63,23 @@ public sealed class Store1ScenarioTests
     }
 
     [Fact]
+    public void FromANewSaveThePlayerAloneOpensStore1UpToItsTravelPad()
+    {
+        using var s = new Store1Session(seed: 5, areas: Store1Session.Areas.New);
+        Assert.True(s.Started);
+        var world = s.World;
+        world.CreateObject("ScriptedPlayer").AddComponent<ScriptedPlayer>();
+        var placement = world.FindObjectOfType<BuildingPlacementManager>()!;
+        var travel = placement.Context!.UnlockData.GetUnlockInfo("S1_Store2")!;
+
+        // Minutes of play, a minute at a time, until the travel area is bought.
+        var minutes = 0;
+        for (; minutes < 40 && travel.price > 0; minutes++) s.Host.RunFor(60);
+        Assert.True(travel.price <= 0, $"after {minutes} minutes the travel area still costs {travel.price}; money {s.Money}");
+        Assert.Equal(0, world.Log.ErrorCount);
+    }
+
+    [Fact]
     public void TheCensusFindsALostItemAndOneInTwoPlaces()
     {
         using var s = new Store1Session(allAreasBought: true);

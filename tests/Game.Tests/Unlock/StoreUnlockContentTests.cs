@@ -87,7 +87,7 @@ public sealed class StoreUnlockContentTests
     private static string O(string key, string? id = null) =>
         "{ \"prefabPath\": \"" + key + "\"" + (id is null ? "" : ", \"id\": \"" + id + "\"") + ", \"scale\": [1, 1, 1] }";
 
-    private static readonly string Door = O("CustomerSpawn") + "," + O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("TrashCan");
+    private static readonly string Door = O("CustomerSpawn") + "," + O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("WashingMachine") + "," + O("TrashCan");
 
     [Theory]
     // A sound store: the juice station, its apples and its shelf come first, the pickle machine and its supply later.
@@ -96,6 +96,8 @@ public sealed class StoreUnlockContentTests
     [InlineData("late supply", "Tree/Apple", "cannot start earning")]
     // No cashier in the first area.
     [InlineData("no cashier", "cashier", "does not hold the cashier")]
+    // No washing machine in the first area: its tables would fill with dishes.
+    [InlineData("no washer", "washer", "does not hold the washing machine")]
     // The pickles have no shelf anywhere.
     [InlineData("no shelf", "pickle shelf", "PickledCucumber, which has no shelf")]
     // A shelf without the id its saved count needs.
@@ -112,8 +114,9 @@ public sealed class StoreUnlockContentTests
             first.RemoveAt(0);
             second.Add(O("Tree/Apple"));
         }
-        if (cut == "cashier") first[^1] = O("CustomerSpawn") + "," + O("DinnerTable") + "," + O("TrashCan");
-        if (cut == "door last") first[^1] = O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("TrashCan") + "," + O("CustomerSpawn");
+        if (cut == "cashier") first[^1] = O("CustomerSpawn") + "," + O("DinnerTable") + "," + O("WashingMachine") + "," + O("TrashCan");
+        if (cut == "washer") first[^1] = O("CustomerSpawn") + "," + O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("TrashCan");
+        if (cut == "door last") first[^1] = O("CashierTable", "C") + "," + O("DinnerTable") + "," + O("WashingMachine") + "," + O("TrashCan") + "," + O("CustomerSpawn");
         var log = new Log();
         var content = StoreUnlockContent.FromTexts("StoreX", new LayoutText("buildings", Areas(string.Join(",", first), string.Join(",", second))),
             new LayoutText("staff", "{ \"map\": [] }"), new LayoutText("unlock", Unlock), _ => true, log);

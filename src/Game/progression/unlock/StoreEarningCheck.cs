@@ -7,7 +7,8 @@ namespace Shopfloor.Game.Progression.Unlock;
 
 /// <summary>
 /// The content check of a store's economy, over its layout texts and unlock table: the areas bought on a new
-/// save hold the door, the cashier, a dinner table, the trash can and a station or machine whose recipe they
+/// save hold the door, the cashier, a dinner table, the washing machine (without it the tables fill with dishes
+/// and customers stop coming), the trash can and a station or machine whose recipe they
 /// supply, with a shelf for its food, so a new store can start earning; every food the store makes has a shelf,
 /// every shelf's food is made, every recipe line comes from a tree, a truck or another kitchen of the store,
 /// and every shelf and cashier has the "id" its saved count needs. Returns one line per problem.
@@ -72,7 +73,8 @@ public static class StoreEarningCheck
         foreach (var (what, key) in new[]
                  {
                      ("the door", CustomerTemplates.SpawnerKey), ("the cashier", CustomerTemplates.CashierKey),
-                     ("a dinner table", CustomerTemplates.DinnerTableKey), ("the trash can", TrashCanTemplate.Key),
+                     ("a dinner table", CustomerTemplates.DinnerTableKey), ("the washing machine", ProductionTemplates.WashingMachineKey),
+                     ("the trash can", TrashCanTemplate.Key),
                  })
         {
             if (!first.Templates.Contains(key)) problems.Add($"{store}: the first area does not hold {what} ('{key}'); it cannot start earning.");
