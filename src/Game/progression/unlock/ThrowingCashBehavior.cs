@@ -3,6 +3,7 @@ using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Tweening;
 using Shopfloor.Game.Shell.Registry;
 using Shopfloor.Game.Shell.Runtime;
+using Shopfloor.Game.Shell.Utils;
 
 namespace Shopfloor.Game.Progression.Unlock;
 
@@ -32,14 +33,13 @@ public sealed class ThrowingCashBehavior : Component
         if (bill is null) return;
         throwedCashList.Add(bill);
         Tween? tween = null;
-        tween = bill.Transform.MoveAtSpeed(target.Position, moneyMoveSpeed)
-            .OnComplete(() =>
-            {
-                throwedCashList.Remove(bill);
-                if (tween != null) tweensList.Remove(tween);
-                PoolManager.Recycle(bill);
-                onComplete?.Invoke();
-            });
+        tween = MoveToward.MoveTo(bill.Transform, target, moneyMoveSpeed, () =>
+        {
+            throwedCashList.Remove(bill);
+            if (tween != null) tweensList.Remove(tween);
+            PoolManager.Recycle(bill);
+            onComplete?.Invoke();
+        });
         tweensList.Add(tween);
     }
 
