@@ -12,4 +12,8 @@ public sealed class CustomerCache : DataAsset
     [JsonIgnore]
     public List<Template?> customerDecoPref = new();
     public List<CustomerMaterials> customerMaterialsList = new();
+
+    /// <summary>How many looks were handed out; it walks the list so that customers in a row dress apart.</summary>
+    [JsonIgnore]
+    public int looksGiven;
 }

@@ -12,6 +12,9 @@ public sealed class CustomerSkin : Component
     public Transform? tranfDeco;
     public CustomerCache? dataCache;
 
+    // Odd, so it moves through the body colours (the list is body-major) and reaches every look of an even-sized list.
+    private const int LookStride = 5;
+
     protected override void Awake()
     {
         if (dataCache is null) return;
@@ -24,7 +27,11 @@ public sealed class CustomerSkin : Component
         if (cache is null) return;
         if (cache.customerMaterialsList.Count > 0)
         {
-            var look = cache.customerMaterialsList[random.Next(cache.customerMaterialsList.Count)].materials;
+            var looks = cache.customerMaterialsList;
+            // Draws of the seeded generator a fixed number of calls apart can repeat, which dressed a whole
+            // queue alike; a stride over the list on top of the draw keeps customers in a row apart.
+            var index = (int)((random.Next(looks.Count) + (long)cache.looksGiven++ * LookStride) % looks.Count);
+            var look = looks[index].materials;
             for (var g = 0; g < meshRenderer.Count && g < look.Length; g++)
             {
                 var group = meshRenderer[g];
