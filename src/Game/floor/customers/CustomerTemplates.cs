@@ -9,6 +9,7 @@ using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Floor.Production;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Customers;
 
@@ -346,20 +347,4 @@ public static class CustomerTemplates
             s.orderRulePrefix = orderRulePrefix;
         });
     }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var o = parent.World.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
-    private static ShapeRenderer Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

@@ -3,6 +3,7 @@ using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Rendering;
 using Shopfloor.Game.Shell.Shared;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Items;
 
@@ -101,13 +102,4 @@ public static class ItemTemplates
         IngredientType.Donut => new Color(232, 150, 190),
         _ => new Color(210, 170, 120),
     };
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }

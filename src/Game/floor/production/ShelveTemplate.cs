@@ -9,6 +9,7 @@ using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Shared;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Floor.Production;
 
@@ -134,20 +135,4 @@ public static class ShelveTemplate
         }
         else root.AddComponent<ShelveBehavior>(Configure);
     }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var o = parent.World.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
-    private static void Shape(SceneObject owner, ShapeKind kind, Vector3 size, Vector3 offset, Color color) =>
-        owner.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = kind;
-            s.Size = size;
-            s.Offset = offset;
-            s.Color = color;
-        });
 }
