@@ -7,6 +7,7 @@ using Shopfloor.Engine.Rendering;
 using Shopfloor.Engine.UI;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Hud;
+using static Shopfloor.Engine.Rendering.ModelKit;
 
 namespace Shopfloor.Game.Progression.Unlock;
 
@@ -35,12 +36,7 @@ public static class UnlockTemplates
     }
 
     private static void BuildCash(SceneObject root) =>
-        root.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = ShapeKind.Box;
-            s.Size = new Vector3(0.45f, 0.05f, 0.25f);
-            s.Color = new Color(110, 190, 100);
-        });
+        Shape(root, ShapeKind.Box, new Vector3(0.45f, 0.05f, 0.25f), Vector3.Zero, new Color(110, 190, 100));
 
     private static void BuildSound(SceneObject root)
     {
@@ -64,28 +60,10 @@ public static class UnlockTemplates
         });
 
         var model = world.CreateObject("Model", root.Transform);
-        model.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = ShapeKind.Box;
-            s.Size = new Vector3(PadSize, 0.06f, PadSize);
-            s.Offset = new Vector3(0, 0.03f, 0);
-            s.Color = Border;
-        });
-        model.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = ShapeKind.Box;
-            s.Size = new Vector3(PadSize - 0.3f, 0.08f, PadSize - 0.3f);
-            s.Offset = new Vector3(0, 0.04f, 0);
-            s.Color = Fill;
-        });
+        Shape(model, ShapeKind.Box, new Vector3(PadSize, 0.06f, PadSize), new Vector3(0, 0.03f, 0), Border);
+        Shape(model, ShapeKind.Box, new Vector3(PadSize - 0.3f, 0.08f, PadSize - 0.3f), new Vector3(0, 0.04f, 0), Fill);
         var marker = world.CreateObject("Marker", model.Transform);
-        marker.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = ShapeKind.Box;
-            s.Size = new Vector3(0.9f, 0.1f, 0.9f);
-            s.Offset = new Vector3(0, 0.05f, 0);
-            s.Color = Marker;
-        });
+        Shape(marker, ShapeKind.Box, new Vector3(0.9f, 0.1f, 0.9f), new Vector3(0, 0.05f, 0), Marker);
         marker.AddComponent<ScaleAreaBehavior>(m => m.target = marker.Transform);
 
         var cashIcon = world.Assets.TryGet<Sprite>(ShellArt.CashSprite, out var coin) ? coin : null;
