@@ -167,18 +167,10 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
     /// <summary>Where to fetch a kind, first match in registry order: station outputs, machine outputs, trees, trucks.</summary>
     public IPlaceCollectForAI? FindInputTarget(IngredientType type)
     {
+        var food = FindFoodOutput(type);
+        if (food != null) return food;
         var registry = soRunTime;
         if (registry is null) return null;
-        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++)
-        {
-            var s = registry.factoryCookingBehaviors[i];
-            if (s.GetProductType() == type && (s.FactoryProvideFood()?.HaveProduct() ?? false) && s.placeAICollect != null) return s.placeAICollect;
-        }
-        for (var i = 0; i < registry.foodMachines.Count; i++)
-        {
-            var m = registry.foodMachines[i];
-            if (m.GetProductType() == type && (m.FactoryProvideFood()?.HaveProduct() ?? false) && m.placeAICollect != null) return m.placeAICollect;
-        }
         for (var i = 0; i < registry.commonTreeBehaviors.Count; i++)
         {
             var t = registry.commonTreeBehaviors[i];

@@ -85,20 +85,5 @@ public sealed class ShelverStaffBehaviour : StaffShipBehaviour
     }
 
     /// <summary>The first station, else food machine, of the store that puts out that kind and holds some.</summary>
-    public IPlaceCollectForAI? FindSource(IngredientType type)
-    {
-        var registry = soRunTime;
-        if (registry is null) return null;
-        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++)
-        {
-            var s = registry.factoryCookingBehaviors[i];
-            if (s.GetProductType() == type && (s.FactoryProvideFood()?.HaveProduct() ?? false) && s.placeAICollect != null) return s.placeAICollect;
-        }
-        for (var i = 0; i < registry.foodMachines.Count; i++)
-        {
-            var m = registry.foodMachines[i];
-            if (m.GetProductType() == type && (m.FactoryProvideFood()?.HaveProduct() ?? false) && m.placeAICollect != null) return m.placeAICollect;
-        }
-        return null;
-    }
+    public IPlaceCollectForAI? FindSource(IngredientType type) => FindFoodOutput(type);
 }

@@ -262,6 +262,24 @@ public abstract class StaffShipBehaviour : StaffShipUnit, ICollectable, ISpawnab
     public bool IsPoppable() => ingredientCollector?.IsHaveItem() ?? false;
     public bool IsCollectable() => !(ingredientCollector?.IsFull() ?? true);
 
+    /// <summary>The first station, else food machine, of the store that puts out that kind and holds some.</summary>
+    public IPlaceCollectForAI? FindFoodOutput(IngredientType type)
+    {
+        var registry = soRunTime;
+        if (registry is null) return null;
+        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++)
+        {
+            var s = registry.factoryCookingBehaviors[i];
+            if (s.GetProductType() == type && (s.FactoryProvideFood()?.HaveProduct() ?? false) && s.placeAICollect != null) return s.placeAICollect;
+        }
+        for (var i = 0; i < registry.foodMachines.Count; i++)
+        {
+            var m = registry.foodMachines[i];
+            if (m.GetProductType() == type && (m.FactoryProvideFood()?.HaveProduct() ?? false) && m.placeAICollect != null) return m.placeAICollect;
+        }
+        return null;
+    }
+
     /// <summary>The collect point of a source: its output point, else its delivery point.</summary>
     public static Transform? CollectPoint(IPlaceCollectForAI place) => place.GetPositionOutput() ?? place.GetPositionInput();
 
