@@ -23,7 +23,6 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
     public int indexIngredientFactory;
 
     private readonly Action _rebuild;
-    private bool _listening;
 
     public PorterStaffBehaviour() => _rebuild = BuildLists;
 
@@ -31,6 +30,13 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
     public override TargetStaff Target => targetForAI;
 
     protected override bool AcceptsInfo(StaffInfo info) => info is StaffPorterInfo;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        evAddMachine ??= EventChannels.Get<GameEvent>(World, EventChannels.evAddMachine);
+        this.ListenWhileEnabled(evAddMachine, _rebuild);
+    }
 
     public override void Initialize(string id)
     {
@@ -41,30 +47,7 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
     protected override void InitializeRole()
     {
         staffPorterInfo = (StaffPorterInfo)staffInfo!;
-        rootPosition = AIPositionRepository.Find(World)?.GetTransformByID(this.id) ?? rootPosition;
         BuildLists();
-        evAddMachine ??= EventChannels.Get<GameEvent>(World, EventChannels.evAddMachine);
-        if (!_listening && IsActiveAndEnabled)
-        {
-            evAddMachine.AddListener(_rebuild);
-            _listening = true;
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (isReady && !_listening && evAddMachine != null)
-        {
-            evAddMachine.AddListener(_rebuild);
-            _listening = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (!_listening) return;
-        evAddMachine?.RemoveListener(_rebuild);
-        _listening = false;
     }
 
     /// <summary>Every station and machine of the store once for each time its id is listed in the porter's data.</summary>
