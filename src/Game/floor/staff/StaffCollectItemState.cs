@@ -40,12 +40,7 @@ public sealed class StaffCollectItemState : IStaffShipState
 
     public void DoingState()
     {
-        if (!isCollecting)
-        {
-            if (!staff.CheckStop()) return;
-            staff.Stop();
-            isCollecting = true;
-        }
+        if (!staff.Arrive(ref isCollecting)) return;
         var source = targetStaff?.input;
         var destination = targetStaff?.output;
         if (source is null || destination is null)

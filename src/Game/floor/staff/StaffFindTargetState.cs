@@ -31,12 +31,7 @@ public sealed class StaffFindTargetState : IStaffShipState
 
     public void DoingState()
     {
-        if (!isInRootPosition)
-        {
-            if (!staff.CheckStop()) return;
-            staff.Stop();
-            isInRootPosition = true;
-        }
+        if (!staff.Arrive(ref isInRootPosition)) return;
         target = staff.FindTarget();
         if (target != null) NextState();
     }

@@ -37,12 +37,7 @@ public sealed class StaffPopItemState : IStaffShipState
 
     public void DoingState()
     {
-        if (!isCollecting)
-        {
-            if (!staff.CheckStop()) return;
-            staff.Stop();
-            isCollecting = true;
-        }
+        if (!staff.Arrive(ref isCollecting)) return;
         if (!staff.IsPoppable())
         {
             NextState();

@@ -259,6 +259,19 @@ public abstract class StaffShipBehaviour : StaffShipUnit, ICollectable, ISpawnab
         return item;
     }
 
+    /// <summary>
+    /// True once the walk has ended; the first time it stops the member there and sets
+    /// <paramref name="arrived"/>, which the state clears when it sends the member on.
+    /// </summary>
+    public bool Arrive(ref bool arrived)
+    {
+        if (arrived) return true;
+        if (!CheckStop()) return false;
+        Stop();
+        arrived = true;
+        return true;
+    }
+
     public bool IsPoppable() => ingredientCollector?.IsHaveItem() ?? false;
     public bool IsCollectable() => !(ingredientCollector?.IsFull() ?? true);
 
