@@ -59,12 +59,6 @@ public sealed class FactoryAutoCook : FactoryCook
             Cooking();
             return;
         }
-        for (var i = 0; i < listIngredientCooking.Count; i++)
-        {
-            var item = listIngredientCooking[i];
-            item.Stackable.LeaveFlight();
-            item.Transform.SetParent(spot, true);
-        }
         StartBatchMove(listIngredientCooking, spot, MoveTime);
     }
 
@@ -86,8 +80,7 @@ public sealed class FactoryAutoCook : FactoryCook
 
     public override void AfterCook()
     {
-        for (var i = 0; i < listIngredientCooking.Count; i++) PoolManager.Recycle(listIngredientCooking[i].SceneObject);
-        listIngredientCooking.Clear();
+        RecycleBatch(listIngredientCooking);
         isCooking = false;
         if (!CheckConditionCook()) StopCook();
     }

@@ -54,15 +54,31 @@ public abstract class FactoryCook : Component
     /// <summary>Seconds of real time left of the running cook; negative when none runs.</summary>
     public double CookTimeLeft => _cookLeft;
 
-    /// <summary>Moves <paramref name="items"/> onto <paramref name="spot"/> in <paramref name="seconds"/>; <see cref="OnBatchArrived"/> follows.</summary>
+    /// <summary>
+    /// Takes <paramref name="items"/> out of any flight, parents them to <paramref name="spot"/> where they
+    /// stand and moves them onto it in <paramref name="seconds"/>; <see cref="OnBatchArrived"/> follows.
+    /// </summary>
     protected void StartBatchMove(List<Ingredient> items, Transform spot, float seconds)
     {
         _batchItems = items;
         _batchSpot = spot;
         _batchTime = seconds;
         _batchFrom.Clear();
-        for (var i = 0; i < items.Count; i++) _batchFrom.Add(items[i].Transform.Position);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            item.Stackable.LeaveFlight();
+            item.Transform.SetParent(spot, true);
+            _batchFrom.Add(item.Transform.Position);
+        }
         _batchElapsed = 0f;
+    }
+
+    /// <summary>Returns a cooked batch to the pool and empties the list.</summary>
+    protected static void RecycleBatch(List<Ingredient> items)
+    {
+        for (var i = 0; i < items.Count; i++) PoolManager.Recycle(items[i].SceneObject);
+        items.Clear();
     }
 
     /// <summary>Stops the batch where it is.</summary>

@@ -77,11 +77,6 @@ public sealed class FactoryCookFood : FactoryCook
             Cooking();
             return;
         }
-        for (var i = 0; i < listIngredientCooking.Count; i++)
-        {
-            listIngredientCooking[i].Stackable.LeaveFlight();
-            listIngredientCooking[i].Transform.SetParent(spot, true);
-        }
         StartBatchMove(listIngredientCooking, spot, timeMoveIngredient);
     }
 
@@ -112,8 +107,7 @@ public sealed class FactoryCookFood : FactoryCook
     {
         RaiseEndCook();
         factoryCookingBehavior?.actionUpdateTut?.Invoke();
-        for (var i = 0; i < listIngredientCooking.Count; i++) PoolManager.Recycle(listIngredientCooking[i].SceneObject);
-        listIngredientCooking.Clear();
+        RecycleBatch(listIngredientCooking);
         isCooking = false;
         if (!CheckConditionCook()) StopCook();
         RaiseEndCook();
