@@ -69,9 +69,7 @@ public sealed class ProductionTuning : DataAsset
         {
             var e = cookingStations[i];
             var at = $"{where}: cookingStations[{i}] '{e.key}'";
-            if (CheckEntry(e.key, e.id, at, ids, result.stationKeys, log) &&
-                CheckRecipe(e.recipe, e.inputCapacity, at, log) && CheckCount(e.outputCapacity, "outputCapacity", at, log) &&
-                CheckTime(e.timeCooking, "timeCooking", at, log))
+            if (CheckCooker(e.key, e.id, e.recipe, e.inputCapacity, e.outputCapacity, e.timeCooking, "timeCooking", at, ids, result.stationKeys, log))
             {
                 result.cookingStations.Add(e);
             }
@@ -80,9 +78,7 @@ public sealed class ProductionTuning : DataAsset
         {
             var e = foodMachines[i];
             var at = $"{where}: foodMachines[{i}] '{e.key}'";
-            if (CheckEntry(e.key, e.id, at, ids, result.machineKeys, log) &&
-                CheckRecipe(e.recipe, e.inputCapacity, at, log) && CheckCount(e.outputCapacity, "outputCapacity", at, log) &&
-                CheckTime(e.cookingTimeInterval, "cookingTimeInterval", at, log))
+            if (CheckCooker(e.key, e.id, e.recipe, e.inputCapacity, e.outputCapacity, e.cookingTimeInterval, "cookingTimeInterval", at, ids, result.machineKeys, log))
             {
                 result.foodMachines.Add(e);
             }
@@ -104,6 +100,12 @@ public sealed class ProductionTuning : DataAsset
         if (!CheckTime(w.washingTimePerDish, "washingTimePerDish", where + ": washingMachine", log)) w.washingTimePerDish = 1f;
         return result;
     }
+
+    /// <summary>A station or a machine: its key and id, its recipe against its input, its output and its cook time.</summary>
+    private static bool CheckCooker(string? key, string? id, List<IngredientForFood> recipe, int inputCapacity, int outputCapacity,
+        float time, string timeName, string at, HashSet<string> ids, HashSet<string> keys, Log log) =>
+        CheckEntry(key, id, at, ids, keys, log) && CheckRecipe(recipe, inputCapacity, at, log) &&
+        CheckCount(outputCapacity, "outputCapacity", at, log) && CheckTime(time, timeName, at, log);
 
     private static bool CheckEntry(string? key, string? id, string at, HashSet<string> ids, HashSet<string> keys, Log log)
     {
