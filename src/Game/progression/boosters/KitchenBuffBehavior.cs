@@ -7,7 +7,7 @@ namespace Shopfloor.Game.Progression.Boosters;
 /// The staff booster's receiver on a cooking station that has a cook. It holds its station's cook cycle and
 /// chef and does nothing yet: the booster system fills it in.
 /// </summary>
-public sealed class KitchenBuffBehavior : IBuffBehavior
+public sealed class KitchenBuffBehavior : IdleBuffBehavior
 {
     private readonly FactoryCookFood _factoryCookFood;
     private readonly ICookable? _chef;
@@ -20,9 +20,4 @@ public sealed class KitchenBuffBehavior : IBuffBehavior
 
     public FactoryCookFood FactoryCookFood => _factoryCookFood;
     public ICookable? Chef => _chef;
-
-    public void Initialize() { }
-    public void Buff(object? sender, BoosterSystem.OnBuffCallbackEventArgs e) { }
-    public void DeBuff(object? sender, BoosterSystem.OnDeBuffCallbackEventArgs e) { }
-    public void Release() { }
 }

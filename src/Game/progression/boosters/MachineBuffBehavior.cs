@@ -6,16 +6,11 @@ namespace Shopfloor.Game.Progression.Boosters;
 /// The machine booster's receiver on a food machine's cook time. It holds its machine and does nothing
 /// yet: the booster system fills it in.
 /// </summary>
-public sealed class MachineBuffBehavior : IBuffBehavior
+public sealed class MachineBuffBehavior : IdleBuffBehavior
 {
     private readonly FactoryCook _factoryCook;
 
     public MachineBuffBehavior(FactoryCook factoryCook) => _factoryCook = factoryCook;
 
     public FactoryCook FactoryCook => _factoryCook;
-
-    public void Initialize() { }
-    public void Buff(object? sender, BoosterSystem.OnBuffCallbackEventArgs e) { }
-    public void DeBuff(object? sender, BoosterSystem.OnDeBuffCallbackEventArgs e) { }
-    public void Release() { }
 }

@@ -6,16 +6,11 @@ namespace Shopfloor.Game.Progression.Boosters;
 /// The machine booster's receiver on the washing time per dish. It holds the stat and does nothing yet:
 /// the booster system fills it in.
 /// </summary>
-public sealed class WashingMachineBuffBehavior : IBuffBehavior
+public sealed class WashingMachineBuffBehavior : IdleBuffBehavior
 {
     private readonly Stat _washingTimePerDish;
 
     public WashingMachineBuffBehavior(Stat washingTimePerDish) => _washingTimePerDish = washingTimePerDish;
 
     public Stat WashingTimePerDish => _washingTimePerDish;
-
-    public void Initialize() { }
-    public void Buff(object? sender, BoosterSystem.OnBuffCallbackEventArgs e) { }
-    public void DeBuff(object? sender, BoosterSystem.OnDeBuffCallbackEventArgs e) { }
-    public void Release() { }
 }
