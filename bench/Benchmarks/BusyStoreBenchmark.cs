@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Shopfloor.Engine.Core;
 using Shopfloor.Game.Floor.Customers;
 using Shopfloor.Game.Shell.Registry;
@@ -36,15 +35,8 @@ public static class BusyStoreBenchmark
         Warm.Up(session.Host, WarmFrames);
         var served = spawner.SpawnedCount;
         var jobs = player.JobsDone;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        session.Host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"busy: {frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
-                          $"{allocated / (double)frames:F1} bytes/frame; customers {registry.customerControllers.Count}/{spawner.GetMaxCustomer()}, " +
+        Warm.Measure(session.Host, frames, "busy: ");
+        Console.WriteLine($"busy: customers {registry.customerControllers.Count}/{spawner.GetMaxCustomer()}, " +
                           $"served {spawner.SpawnedCount - served}, player jobs {player.JobsDone - jobs}, objects {world.Objects.Count}, errors {world.Log.ErrorCount}");
         GameWorld.Unbind(world);
     }

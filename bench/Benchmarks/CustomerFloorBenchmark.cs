@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
@@ -58,19 +57,12 @@ public static class CustomerFloorBenchmark
         GameWorld.Bind(world);
         var (spawn, cashier) = Build(world);
 
-        host.Step(WarmFrames);
+        Warm.Up(host, WarmFrames);
         var spawnedBefore = spawn.SpawnedCount;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.Step(frames);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
+        Warm.Measure(host, frames, "customers: ");
         Console.WriteLine($"customers: objects {world.Objects.Count}, components {world.ComponentCount}, maximum {spawn.GetMaxCustomer()}, " +
                           $"alive {SoRunTime.Of(world).customerControllers.Count}, served {spawn.SpawnedCount - spawnedBefore}, " +
                           $"pile {cashier.MoneyCount}, errors {world.Log.ErrorCount}");
-        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
-                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
         GameWorld.Unbind(world);
     }
 

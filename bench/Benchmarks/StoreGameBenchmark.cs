@@ -1,9 +1,7 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Hosting;
 using Shopfloor.Engine.Logging;
-using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Runtime;
-using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Benchmarks;
 
@@ -18,11 +16,7 @@ public static class StoreGameBenchmark
     {
         using var host = new HeadlessHost(new WorldOptions { Seed = 3, Log = new Log() });
         var world = host.World;
-        ShopfloorGame.Register(world, new ShopfloorGameOptions { StartStore = IdStore.Store1 });
-        ShopfloorGame.Start(world);
-        var loaded = false;
-        world.Scenes.LoadFinished += op => loaded |= op.Key == nameof(IdStore.Store1) && op.Succeeded;
-        if (!host.RunUntil(() => loaded, 1000))
+        if (!Warm.StartStore1(host))
         {
             Console.WriteLine("store1 game: the store did not load");
             return;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Shopfloor.Engine.Hosting;
+using Shopfloor.Game.Shell.Boot;
+using Shopfloor.Game.Shell.Shared;
 
 namespace Shopfloor.Benchmarks;
 
@@ -24,8 +26,19 @@ public static class Warm
         return frames;
     }
 
+    /// <summary>Boots the game into Store1 as it boots for a player; false when the store does not load.</summary>
+    public static bool StartStore1(HeadlessHost host)
+    {
+        var world = host.World;
+        ShopfloorGame.Register(world, new ShopfloorGameOptions { StartStore = IdStore.Store1 });
+        ShopfloorGame.Start(world);
+        var loaded = false;
+        world.Scenes.LoadFinished += op => loaded |= op.Key == nameof(IdStore.Store1) && op.Succeeded;
+        return host.RunUntil(() => loaded, 1000);
+    }
+
     /// <summary>Times <paramref name="frames"/> frames and prints the per-frame cost and allocation.</summary>
-    public static void Measure(HeadlessHost host, int frames)
+    public static void Measure(HeadlessHost host, int frames, string label = "")
     {
         // Settle the collector so a collection left over from warming does not land in the timing.
         GC.Collect();
@@ -35,7 +48,7 @@ public static class Warm
         host.Step(frames);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
+        Console.WriteLine($"{label}{frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms: {frames / watch.Elapsed.TotalSeconds:F0} frames/s, " +
                           $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F2} us/frame, {allocated / (double)frames:F1} bytes allocated/frame");
     }
 }
