@@ -83,13 +83,7 @@ public static class StaffTemplates
         Shape(model, ShapeKind.Cylinder, new Vector3(0.52f, 0.08f, 0.52f), new Vector3(0, 1.62f, 0), new Color(30, 120, 150));
         var animator = Animate(model);
         var anim = root.AddComponent<StaffMoveAnim>(a => a.animator = animator);
-        var stack = Child(root, "CarryStack", new Vector3(0, 0.9f, 0.5f));
-        var slots = Child(stack, "Slots", Vector3.Zero);
-        var stacking = stack.AddComponent<NormalStacking>(s =>
-        {
-            s.data = new StackData { numCol = 1, numRow = 1, numStack = 30, distanceStack = 0.12f, stackMoveInfo = new StackMoveInfo() };
-            s.stackParent = slots.Transform;
-        });
+        var stacking = CarryStack(root, 0.12f);
         Walker(root, tuning, 2.5f);
         root.AddComponent<CleanerStaffBehaviour>(c =>
         {
@@ -128,14 +122,8 @@ public static class StaffTemplates
         Shape(model, ShapeKind.Box, new Vector3(0.36f, 0.04f, 0.24f), new Vector3(0, 1.68f, 0.28f), hat);
         var animator = Animate(model);
         var anim = root.AddComponent<StaffMoveAnim>(a => a.animator = animator);
-        var stack = Child(root, "CarryStack", new Vector3(0, 0.9f, 0.5f));
-        var slots = Child(stack, "Slots", Vector3.Zero);
-        var stacking = stack.AddComponent<NormalStacking>(s =>
-        {
-            s.data = new StackData { numCol = 1, numRow = 1, numStack = 30, distanceStack = 0.22f, stackMoveInfo = new StackMoveInfo() };
-            s.stackParent = slots.Transform;
-        });
-        var collector = stack.AddComponent<IngredientCollector>(c => c.stacking = stacking);
+        var stacking = CarryStack(root, 0.22f);
+        var collector = stacking.SceneObject.AddComponent<IngredientCollector>(c => c.stacking = stacking);
         Walker(root, tuning, 2.5f);
         root.AddComponent<T>(c =>
         {
@@ -143,6 +131,18 @@ public static class StaffTemplates
             c.ingredientCollector = collector;
         });
         Focus(root);
+    }
+
+    /// <summary>The pile a member carries in front of it: one column of up to 30, <paramref name="spacing"/> apart.</summary>
+    private static NormalStacking CarryStack(SceneObject root, float spacing)
+    {
+        var stack = Child(root, "CarryStack", new Vector3(0, 0.9f, 0.5f));
+        var slots = Child(stack, "Slots", Vector3.Zero);
+        return stack.AddComponent<NormalStacking>(s =>
+        {
+            s.data = new StackData { numCol = 1, numRow = 1, numStack = 30, distanceStack = spacing, stackMoveInfo = new StackMoveInfo() };
+            s.stackParent = slots.Transform;
+        });
     }
 
     /// <summary>The shadow, the uniform, the head with eyes (its facing shows), hands and the apron.</summary>
