@@ -24,4 +24,19 @@ public abstract class FactoryBehaviour : Component, IFoodProducer
     public IngredientType GetProductType() => FactoryProvideFood()?.product?.ingredientType ?? default;
 
     public IngredientType GetFoodProduct() => GetProductType();
+
+    /// <summary>Gives the input side and the output the product: the inputs its recipe asks for, the output what it makes.</summary>
+    protected static void SetUpProduct(FactoryTakeIngredient? take, FactoryProvideFood? provide, FoodProduct? product)
+    {
+        if (take != null)
+        {
+            take.SetInput(product);
+            take.Initialize();
+        }
+        if (provide != null)
+        {
+            provide.product = product;
+            provide.Initialize();
+        }
+    }
 }

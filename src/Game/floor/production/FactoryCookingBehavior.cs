@@ -71,18 +71,8 @@ public sealed class FactoryCookingBehavior : FactoryBehaviour, IPlaceInteractabl
         placeAICollect ??= GetComponentInChildren<PlaceAICollect>(true);
         interactionPlace ??= GetComponentInChildren<ScaleObject>(true);
 
-        var product = factoryCookingInfo.foodProduct;
-        if (factoryTakeIngredient != null)
-        {
-            factoryTakeIngredient.SetInput(product);
-            factoryTakeIngredient.Initialize();
-        }
+        SetUpProduct(factoryTakeIngredient, factoryProvideFood, factoryCookingInfo.foodProduct);
         factoryCookFood?.SetFactoryCook(this);
-        if (factoryProvideFood != null)
-        {
-            factoryProvideFood.product = product;
-            factoryProvideFood.Initialize();
-        }
         placeAICollect?.Init(this);
 
         var id = factoryCookingInfo.id;

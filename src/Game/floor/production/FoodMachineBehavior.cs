@@ -63,17 +63,7 @@ public sealed class FoodMachineBehavior : FactoryBehaviour, IPlaceInteractable, 
         placeAICollect ??= GetComponentInChildren<PlaceAICollect>(true);
         scaleObject ??= GetComponentInChildren<ScaleObject>(true);
 
-        var product = foodMachineData.foodProduct;
-        if (factoryTakeIngredient != null)
-        {
-            factoryTakeIngredient.SetInput(product);
-            factoryTakeIngredient.Initialize();
-        }
-        if (factoryProvideFood != null)
-        {
-            factoryProvideFood.product = product;
-            factoryProvideFood.Initialize();
-        }
+        SetUpProduct(factoryTakeIngredient, factoryProvideFood, foodMachineData.foodProduct);
         placeAICollect?.Init(this);
         BindData();
         var repository = KitchenRepository.Instance;
