@@ -482,12 +482,7 @@ public static class ProductionTemplates
     private static void Lamp(SceneObject root, FactoryBehaviour machine, Vector3 at)
     {
         var obj = Child(root, "Lamp", at);
-        var lamp = obj.AddComponent<ShapeRenderer>(s =>
-        {
-            s.Shape = ShapeKind.Sphere;
-            s.Size = new Vector3(0.22f);
-            s.Color = new Color(90, 96, 104);
-        });
+        var lamp = Shape(obj, ShapeKind.Sphere, new Vector3(0.22f), Vector3.Zero, new Color(90, 96, 104));
         obj.AddComponent<MachineLamp>(l =>
         {
             l.machine = machine;
