@@ -15,12 +15,7 @@ public static class StaffContentCheck
     public static List<string> Check(World world)
     {
         var assets = world.DataAssets;
-        var tables = new List<StaffDataUpgrade>
-        {
-            assets.Get<StaffDataUpgrade>(StaffDataUpgrade.AssetKey),
-            assets.Get<StaffDataUpgrade>(RemoteValueUpgradeData.VariantAKey),
-            assets.Get<StaffDataUpgrade>(RemoteValueUpgradeData.VariantBKey),
-        };
+        var tables = RemoteValueUpgradeData.AllTables(world);
         return Check(assets.Get<StaffTuning>(StaffTuning.AssetKey), tables, assets.Get<MachineDataUpgrade>(MachineDataUpgrade.AssetKey),
             assets.Get<ProductionTuning>(ProductionTuning.AssetKey), assets.Get<UpgradeMenuDataSO>(UpgradeMenuDataSO.AssetKey));
     }

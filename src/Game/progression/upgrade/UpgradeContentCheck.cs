@@ -14,12 +14,7 @@ public static class UpgradeContentCheck
     public static List<string> Check(World world)
     {
         var assets = world.DataAssets;
-        var staff = new List<StaffDataUpgrade>
-        {
-            assets.Get<StaffDataUpgrade>(StaffDataUpgrade.AssetKey),
-            assets.Get<StaffDataUpgrade>(RemoteValueUpgradeData.VariantAKey),
-            assets.Get<StaffDataUpgrade>(RemoteValueUpgradeData.VariantBKey),
-        };
+        var staff = RemoteValueUpgradeData.AllTables(world);
         return Check(assets.Get<UpgradeMenuDataSO>(UpgradeMenuDataSO.AssetKey), assets.Get<PlayerDataUpgrade>(PlayerDataUpgrade.AssetKey),
             assets.Get<MachineDataUpgrade>(MachineDataUpgrade.AssetKey), assets.Get<TruckDataUpgrade>(TruckDataUpgrade.AssetKey), staff);
     }

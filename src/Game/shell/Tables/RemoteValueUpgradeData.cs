@@ -17,6 +17,18 @@ public sealed class RemoteValueUpgradeData : Component
     public const string VariantAKey = "StaffDataUpgrade_Normal";
     public const string VariantBKey = "StaffDataUpgrade_New";
 
+    /// <summary>The live staff table and both variants, each once: what the content checks read.</summary>
+    public static List<StaffDataUpgrade> AllTables(World world)
+    {
+        var assets = world.DataAssets;
+        return new List<StaffDataUpgrade>
+        {
+            assets.Get<StaffDataUpgrade>(StaffDataUpgrade.AssetKey),
+            assets.Get<StaffDataUpgrade>(VariantAKey),
+            assets.Get<StaffDataUpgrade>(VariantBKey),
+        };
+    }
+
     /// <summary>The live staff table's asset name.</summary>
     public string _staffDataUpgrade = StaffDataUpgrade.AssetKey;
 
