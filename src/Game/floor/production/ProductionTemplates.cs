@@ -78,18 +78,7 @@ public static class ProductionTemplates
             c.Size = new Vector3(4.8f, 1f, 3.0f);
             c.Center = new Vector3(0, 0.5f, -0.7f);
         });
-        var body = Child(root, "Stove", Vector3.Zero);
-        body.Layer = FloorLayers.Obstacle;
-        body.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(2.4f, 1f, 1.1f);
-            c.Center = new Vector3(0, 0.5f, 0.35f);
-        });
-        body.AddComponent<NavObstacle>(o =>
-        {
-            o.Size = new Vector3(2.4f, 1f, 1.1f);
-            o.Center = new Vector3(0, 0.5f, 0.35f);
-        });
+        var body = Solid(root, "Stove", new Vector3(2.4f, 1f, 1.1f), new Vector3(0, 0.5f, 0.35f));
         Shape(body, ShapeKind.Box, new Vector3(2.4f, 0.9f, 1.1f), new Vector3(0, 0.45f, 0.35f), Steel);
         Shape(body, ShapeKind.Box, new Vector3(2.44f, 0.06f, 1.14f), new Vector3(0, 0.92f, 0.35f), DarkSteel);
         Shape(body, ShapeKind.Box, new Vector3(2.4f, 1.1f, 0.12f), new Vector3(0, 1.45f, 0.86f), Steel);
@@ -166,19 +155,8 @@ public static class ProductionTemplates
             c.Size = new Vector3(4.0f, 1f, 2.8f);
             c.Center = new Vector3(0, 0.5f, -0.6f);
         });
-        var body = Child(root, "Cabinet", Vector3.Zero);
-        body.Layer = FloorLayers.Obstacle;
         var size = new Vector3(1.7f, 1.7f, 1.2f);
-        body.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = size;
-            c.Center = new Vector3(0, 0.85f, 0.35f);
-        });
-        body.AddComponent<NavObstacle>(o =>
-        {
-            o.Size = size;
-            o.Center = new Vector3(0, 0.85f, 0.35f);
-        });
+        var body = Solid(root, "Cabinet", size, new Vector3(0, 0.85f, 0.35f));
         var shell = new Color(62, 150, 160);
         Shape(body, ShapeKind.Box, size, new Vector3(0, 0.85f, 0.35f), shell);
         Shape(body, ShapeKind.Box, new Vector3(1.0f, 0.7f, 0.04f), new Vector3(0, 1.05f, -0.26f), new Color(30, 44, 56));
@@ -249,18 +227,7 @@ public static class ProductionTemplates
             c.Radius = 1.3f;
             c.Center = new Vector3(0, 0.4f, -0.3f);
         });
-        var tray = Child(root, "Tray", Vector3.Zero);
-        tray.Layer = FloorLayers.Obstacle;
-        tray.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(1.4f, 0.6f, 1.0f);
-            c.Center = new Vector3(0, 0.3f, 0);
-        });
-        tray.AddComponent<NavObstacle>(o =>
-        {
-            o.Size = new Vector3(1.4f, 0.6f, 1.0f);
-            o.Center = new Vector3(0, 0.3f, 0);
-        });
+        var tray = Solid(root, "Tray", new Vector3(1.4f, 0.6f, 1.0f), new Vector3(0, 0.3f, 0));
         Shape(tray, ShapeKind.Box, new Vector3(1.4f, 0.1f, 1.0f), new Vector3(0, 0.5f, 0), Wood);
         for (var i = -1; i <= 1; i += 2)
         {
@@ -355,18 +322,7 @@ public static class ProductionTemplates
             c.Radius = 1.4f;
             c.Center = new Vector3(0.3f, 0.5f, -0.6f);
         });
-        var body = Child(root, "Washer", Vector3.Zero);
-        body.Layer = FloorLayers.Obstacle;
-        body.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(2.5f, 1.2f, 1.1f);
-            c.Center = new Vector3(0.55f, 0.6f, 0.2f);
-        });
-        body.AddComponent<NavObstacle>(o =>
-        {
-            o.Size = new Vector3(2.5f, 1.2f, 1.1f);
-            o.Center = new Vector3(0.55f, 0.6f, 0.2f);
-        });
+        var body = Solid(root, "Washer", new Vector3(2.5f, 1.2f, 1.1f), new Vector3(0.55f, 0.6f, 0.2f));
         Shape(body, ShapeKind.Box, new Vector3(1.3f, 1.2f, 1.1f), new Vector3(0, 0.6f, 0.2f), new Color(240, 244, 248));
         var door = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Shape(body, ShapeKind.Cylinder, new Vector3(0.8f, 0.05f, 0.8f), new Vector3(0, 0.58f, -0.36f), new Color(150, 160, 172), door);
@@ -460,6 +416,24 @@ public static class ProductionTemplates
             s.stackParent = slots.Transform;
         });
         return obj.AddComponent<IngredientCollector>();
+    }
+
+    /// <summary>A child that blocks the player (collider) and the walkers (obstacle) with one box.</summary>
+    private static SceneObject Solid(SceneObject root, string name, Vector3 size, Vector3 center)
+    {
+        var body = Child(root, name, Vector3.Zero);
+        body.Layer = FloorLayers.Obstacle;
+        body.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = size;
+            c.Center = center;
+        });
+        body.AddComponent<NavObstacle>(o =>
+        {
+            o.Size = size;
+            o.Center = center;
+        });
+        return body;
     }
 
     private static AreaDefine Zone(SceneObject root, string name, Vector3 at, float radius, Color color)
