@@ -38,12 +38,6 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
         this.ListenWhileEnabled(evAddMachine, _rebuild);
     }
 
-    public override void Initialize(string id)
-    {
-        targetForAI.Clear();
-        base.Initialize(id);
-    }
-
     protected override void InitializeRole()
     {
         staffPorterInfo = (StaffPorterInfo)staffInfo!;

@@ -33,12 +33,6 @@ public sealed class ShelverStaffBehaviour : StaffShipBehaviour
         this.ListenWhileEnabled(evAddShelve, _rebuild);
     }
 
-    public override void Initialize(string id)
-    {
-        targetForAI.Clear();
-        base.Initialize(id);
-    }
-
     protected override void InitializeRole()
     {
         staffShelverInfo = (StaffShelverInfo)staffInfo!;

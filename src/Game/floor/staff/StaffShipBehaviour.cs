@@ -83,9 +83,10 @@ public abstract class StaffShipBehaviour : StaffShipUnit, ICollectable, ISpawnab
         trashState = new StaffMoveToTrashBinState(this);
     }
 
-    /// <summary>The role's start: the common part, then the role's lists.</summary>
-    public virtual void Initialize(string id)
+    /// <summary>The role's start: a cleared job, the common part, then the role's lists.</summary>
+    public void Initialize(string id)
     {
+        Target.Clear();
         this.id = id ?? "";
         if (!InitializeCommon()) return;
         InitializeRole();
