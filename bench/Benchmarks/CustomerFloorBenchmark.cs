@@ -99,10 +99,9 @@ public static class CustomerFloorBenchmark
         rule.maxCustomerInit *= 3;
         var spawn = Spawn(world, CustomerTemplates.SpawnerKey, new Vector3(0, 0, -12), "").GetComponent<CustomerSpawn>()!;
         spawn.customerOrderRule = rule;
-        var player = Spawn(world, PlayerTemplate.Key, cashier.posCollect.trans!.Position, "").GetComponent<CharacterBehaviour>()!;
+        Spawn(world, PlayerTemplate.Key, cashier.posCollect.trans!.Position, "");
         Spawn(world, CameraRigTemplate.Key, Vector3.Zero, "");
         spawn.Init();
-        _ = player;
         return (spawn, cashier);
     }
 

@@ -85,7 +85,7 @@ public static class Store1FloorBenchmark
         using var host = new HeadlessHost(new WorldOptions { Seed = 11 });
         var world = host.World;
         GameWorld.Bind(world);
-        var player = Build(world);
+        Build(world);
 
         // Warm: every pool has grown to what the loop needs and every list to its size.
         var warmed = Warm.Up(host, WarmFrames);
@@ -99,7 +99,7 @@ public static class Store1FloorBenchmark
         GameWorld.Unbind(world);
     }
 
-    private static CharacterBehaviour Build(World world)
+    private static void Build(World world)
     {
         FloorContent.Register(world);
         world.Navigation.SetFloor(-12, -12, 12, 12);
@@ -119,7 +119,6 @@ public static class Store1FloorBenchmark
             r.Player = player.Transform;
             r.Character = player;
         });
-        return player;
     }
 
     private static SceneObject Spawn(World world, string key, Vector3 at) =>
