@@ -42,6 +42,46 @@ public sealed class CashierTests
         Assert.Equal(Math.Min(pile - taken, cashier.maxBillObjects), cashier.BillObjectCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void TheDeskIsThePlayersPlaceExactlyWhileThePlayerStandsInTheCollectCircle(float yaw)
+    {
+        using var f = new CustomerFixture();
+        var cashier = f.Place(CustomerTemplates.CashierKey, new Vector3(3, 0, 2), "cashier", yaw).GetComponent<CashierTable>()!;
+        var player = f.Floor.SpawnPlayer(new Vector3(3, 0, -10));
+        f.Step();
+        cashier.CreateMoney(100_000);
+        var circle = cashier.posCollect;
+        var center = circle.trans!.Position;
+        var desk = cashier.Transform;
+        int inside = 0, outside = 0;
+        for (var dx = -2.5f; dx <= 2.5f; dx += 0.25f)
+        {
+            for (var dz = -2.5f; dz <= 2.5f; dz += 0.25f)
+            {
+                var at = new Vector3(center.X + dx, 0, center.Z + dz);
+                var rim = MathF.Abs(new Vector2(dx, dz).Length() - circle.radius);
+                var local = desk.InverseTransformPoint(at);
+                if (rim < 0.08f || (MathF.Abs(local.X) < 1.2f && MathF.Abs(local.Z) < 0.6f)) continue;
+                player.Transform.Position = at;
+                var before = f.Money;
+                f.RunFor(0.25);
+                var inCircle = circle.CheckPosInArea(player.Transform.Position);
+                var atDesk = ReferenceEquals(player.detectPlaceComponent!.placeInteractable, cashier);
+                Assert.True(inCircle == atDesk, $"at {dx},{dz}: in the circle {inCircle}, at the desk {atDesk}");
+                // Where the pile is taken, the queue may pay too.
+                Assert.Equal(atDesk, f.Money > before);
+                Assert.Equal(atDesk, cashier.CheckCustomerCanPurchase());
+                if (inCircle) inside++;
+                else outside++;
+                player.Transform.Position = new Vector3(3, 0, -10);
+                f.RunFor(0.25);
+            }
+        }
+        Assert.True(inside > 10 && outside > 10, $"{inside} in, {outside} out");
+    }
+
     [Fact]
     public void TwelveBillsPaidComeBackTwoTwoThenOneAtATimeOnTheInteractionTicks()
     {

@@ -124,3 +124,57 @@ public sealed class CameraDirectorTests
         Assert.True(r.Player.isCanMove);
     }
 }
+
+public sealed class CameraFloorBoundsTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+
+    /// <summary>Where the screen point meets the floor.</summary>
+    private static Vector3 OnFloor(Shopfloor.Engine.Rendering.Camera camera, Vector2 at)
+    {
+        var ray = camera.ScreenPointToRay(at, Screen);
+        var t = -ray.Origin.Y / ray.Direction.Y;
+        return ray.Origin + ray.Direction * t;
+    }
+
+    [Theory]
+    [InlineData(8.5f, -12.5f)]
+    [InlineData(-8.5f, 12.5f)]
+    [InlineData(8.5f, 0f)]
+    public void ThePlayerViewStaysOnTheStoreWhereverThePlayerWalks(float x, float z)
+    {
+        using var f = new FloorFixture();
+        f.World.Navigation.SetFloor(-9, -13, 9, 13);
+        var player = f.SpawnPlayer(new Vector3(x, 0, z));
+        var rig = f.World.Assets.Get<Template>(CameraRigTemplate.Key)!.Instantiate(f.World);
+        f.RunFor(2);
+        var camera = rig.GetComponentInChildren<Shopfloor.Engine.Rendering.Camera>()!;
+
+        // The store is narrower than the view: it stays centred, walls in sight on both sides.
+        Assert.InRange(OnFloor(camera, new Vector2(0, 360)).X, -12.5f, -9.5f);
+        Assert.InRange(OnFloor(camera, new Vector2(1280, 360)).X, 9.5f, 12.5f);
+        // Front and back edges never go past the walls.
+        Assert.True(OnFloor(camera, new Vector2(640, 720)).Z >= -13.5f - 0.01f);
+        Assert.True(OnFloor(camera, new Vector2(640, 0)).Z <= 13f + 1.5f + 0.01f);
+        Assert.Equal(player.Transform.Position.Z, z, 3);
+    }
+
+    [Fact]
+    public void InTheMiddleOfADeepStoreTheViewFollowsThePlayerAndAFocusMoveIsNotHeld()
+    {
+        using var f = new FloorFixture();
+        f.World.Navigation.SetFloor(-9, -30, 9, 30);
+        f.SpawnPlayer(new Vector3(0, 0, 5));
+        var rig = f.World.Assets.Get<Template>(CameraRigTemplate.Key)!.Instantiate(f.World);
+        f.RunFor(2);
+        var camera = rig.GetComponentInChildren<Shopfloor.Engine.Rendering.Camera>()!;
+        var centre = OnFloor(camera, new Vector2(640, 360));
+        Assert.InRange(centre.Z, 5f, 6.5f);
+
+        var far = f.World.CreateObject("Far").Transform;
+        far.Position = new Vector3(20, 0, -40);
+        rig.GetComponent<CameraController>()!.SetUnlockCamera(far, 0.5f, 2f);
+        f.RunFor(1);
+        Assert.True(OnFloor(camera, new Vector2(640, 360)).X > 15f);
+    }
+}

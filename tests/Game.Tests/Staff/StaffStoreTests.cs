@@ -43,7 +43,7 @@ public sealed class StaffStoreTests
         // The money of the visits waits on the cashier's pile, as it always does, until the player comes by once.
         Assert.True(cashier.MoneyCount > 200, $"only {cashier.MoneyCount} on the pile after 20 minutes");
         var player = game.World.FindObjectOfType<CharacterBehaviour>()!;
-        player.Transform.Position = cashier.Transform.Position;
+        player.Transform.Position = cashier.posCollect.trans!.Position;
         game.RunFor(30);
         Assert.True(game.GameValue.SerializedSaveData.money > start + 200, $"money {game.GameValue.SerializedSaveData.money} from {start}");
         player.Transform.Position = new System.Numerics.Vector3(0, 0, -8);

@@ -36,6 +36,7 @@ public static class CustomerContent
         var cache = BuildCache(world, tuning);
         var a = world.Assets;
         var bubble = a.Get<Sprite>(BubbleSprite);
+        var detectRadius = world.DataAssets.Get<FloorTuning>(FloorTuning.AssetKey).detectRadius;
 
         foreach (var type in Enum.GetValues<IngredientType>())
         {
@@ -60,7 +61,7 @@ public static class CustomerContent
         a.Register(new Template(CustomerTemplates.CustomerKey, root => CustomerTemplates.BuildCustomer(root, tuning, cache)));
         a.Register(new Template(CustomerTemplates.SeatKey, root => CustomerTemplates.BuildSeat(root, tuning)));
         a.Register(new Template(CustomerTemplates.DinnerTableKey, root => CustomerTemplates.BuildDinnerTable(root, tuning)));
-        a.Register(new Template(CustomerTemplates.CashierKey, root => CustomerTemplates.BuildCashier(root, tuning, a.Get<Sprite>(CashierSignSprite))));
+        a.Register(new Template(CustomerTemplates.CashierKey, root => CustomerTemplates.BuildCashier(root, tuning, a.Get<Sprite>(CashierSignSprite), detectRadius)));
         a.Register(new Template(CustomerTemplates.SpawnerKey, root =>
         {
             CustomerTemplates.BuildSpawner(root, tuning.orderRulePrefix);

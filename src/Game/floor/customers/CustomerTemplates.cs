@@ -258,15 +258,25 @@ public static class CustomerTemplates
 
     // ---- cashier ----
 
-    public static void BuildCashier(SceneObject root, CustomerTuning tuning, Sprite? sign)
+    /// <summary>Where the collect circle lies behind the desk: far enough back that the desk hides little of it.</summary>
+    public static readonly Vector3 CashierCircleAt = new(0, 0.015f, 1.8f);
+
+    /// <summary>
+    /// The cashier desk. The player's place detection reaches <paramref name="detectRadius"/> around the player,
+    /// so the desk's place trigger is the collect circle shrunk by that much: the desk is the player's place
+    /// exactly while the player stands in the circle, and standing there both takes the pile and lets the
+    /// queue pay.
+    /// </summary>
+    public static void BuildCashier(SceneObject root, CustomerTuning tuning, Sprite? sign, float detectRadius = 0.6f)
     {
         var world = root.World;
+        var collectRadius = MathF.Max(0.3f, tuning.cashierCollectRadius);
         root.Layer = FloorLayers.Place;
         root.AddComponent<SphereCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Radius = 1.4f;
-            c.Center = new Vector3(0, 0.5f, 1.0f);
+            c.Radius = MathF.Max(0.05f, collectRadius - MathF.Max(0f, detectRadius));
+            c.Center = new Vector3(0, 0, CashierCircleAt.Z);
         });
         var body = Child(root, "Desk", Vector3.Zero);
         body.Layer = FloorLayers.Obstacle;
@@ -278,21 +288,22 @@ public static class CustomerTemplates
         Shape(body, ShapeKind.Box, new Vector3(2.0f, 0.9f, 0.85f), new Vector3(0, 0.45f, 0), new Color(66, 112, 170));
         Shape(body, ShapeKind.Box, new Vector3(2.1f, 0.06f, 0.95f), new Vector3(0, 0.93f, 0), new Color(232, 232, 236));
         Shape(body, ShapeKind.Box, new Vector3(1.9f, 0.12f, 0.02f), new Vector3(0, 0.7f, -0.43f), new Color(245, 190, 40));
-        Shape(body, ShapeKind.Box, new Vector3(0.5f, 0.3f, 0.42f), new Vector3(0.62f, 1.11f, 0.05f), new Color(60, 62, 70));
-        Shape(body, ShapeKind.Box, new Vector3(0.4f, 0.18f, 0.04f), new Vector3(0.62f, 1.3f, -0.12f), new Color(120, 220, 160));
-        var signAt = Child(root, "Sign", new Vector3(0.62f, 1.9f, 0));
+        // The till stands at the queue's end of the desk, the money pile at the other, clear of the paying customer's bubble.
+        Shape(body, ShapeKind.Box, new Vector3(0.5f, 0.3f, 0.42f), new Vector3(-0.6f, 1.11f, 0.05f), new Color(60, 62, 70));
+        Shape(body, ShapeKind.Box, new Vector3(0.4f, 0.18f, 0.04f), new Vector3(-0.6f, 1.3f, -0.12f), new Color(120, 220, 160));
+        var signAt = Child(root, "Sign", new Vector3(-0.8f, 2.45f, 0));
         signAt.AddComponent<WorldLabel>(l =>
         {
             l.Sprite = sign;
-            l.SpriteSize = new Vector2(0.7f, 0.7f);
+            l.SpriteSize = new Vector2(0.6f, 0.6f);
         });
 
-        var circle = Child(root, "CollectCircle", new Vector3(0, 0.015f, 1.15f));
-        Shape(circle, ShapeKind.Cylinder, new Vector3(2f * tuning.cashierCollectRadius, 0.02f, 2f * tuning.cashierCollectRadius), Vector3.Zero, new Color(110, 200, 120, 200));
-        Shape(circle, ShapeKind.Cylinder, new Vector3(1.7f * tuning.cashierCollectRadius, 0.025f, 1.7f * tuning.cashierCollectRadius), Vector3.Zero, new Color(170, 235, 170, 200));
+        var circle = Child(root, "CollectCircle", CashierCircleAt);
+        Shape(circle, ShapeKind.Cylinder, new Vector3(2f * collectRadius, 0.02f, 2f * collectRadius), Vector3.Zero, new Color(70, 170, 90, 220));
+        Shape(circle, ShapeKind.Cylinder, new Vector3(1.7f * collectRadius, 0.025f, 1.7f * collectRadius), Vector3.Zero, new Color(170, 235, 170, 220));
         var pulse = circle.AddComponent<ScaleObject>(s => s.scaleValue = new Vector3(1.15f, 1f, 1.15f));
 
-        var pileAt = Child(root, "MoneyPile", new Vector3(-0.5f, 0.96f, -0.12f));
+        var pileAt = Child(root, "MoneyPile", new Vector3(0.5f, 0.96f, -0.25f));
         var slots = Child(pileAt, "Slots", Vector3.Zero);
         var stacking = pileAt.AddComponent<NormalStacking>(s =>
         {
@@ -308,12 +319,12 @@ public static class CustomerTemplates
             };
             s.stackParent = slots.Transform;
         });
-        var sinkAt = Child(root, "MoneySink", new Vector3(-0.3f, 1.3f, 0.1f));
+        var sinkAt = Child(root, "MoneySink", new Vector3(0.5f, 1.3f, 0.1f));
         var sink = sinkAt.AddComponent<DestroyStacking>(d => d.data = new StackData { stackMoveInfo = tuning.itemMove });
 
         var queue = new List<Transform>();
-        // The line runs along the desk's front, so the customers' bubbles stand side by side.
-        for (var i = 0; i < 8; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-1.0f * i, 0, -1.25f)).Transform);
+        // The line runs along the desk's front, so the customers' bubbles stand side by side; its head pays at the till.
+        for (var i = 0; i < 8; i++) queue.Add(Child(root, "Queue" + i, new Vector3(-0.6f - 1.0f * i, 0, -1.25f)).Transform);
         var staff = Child(root, "StaffPoint", new Vector3(0, 0, 1.0f));
         staff.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var exit = Child(root, "Exit", new Vector3(-5.0f, 0, -7.0f));
@@ -328,7 +339,7 @@ public static class CustomerTemplates
             c.posCashierStaff = staff.Transform;
             c.positionEndCustomer = exit.Transform;
             c.positionForCustomer = queue;
-            c.posCollect = new AreaDefine { trans = circle.Transform, radius = tuning.cashierCollectRadius };
+            c.posCollect = new AreaDefine { trans = circle.Transform, radius = collectRadius };
             c.timeDelay = tuning.cashierInteractInterval;
             c.minColelect = tuning.cashierMinCollect;
             c.maxColelect = tuning.cashierMaxCollect;

@@ -44,7 +44,7 @@ public sealed class CustomerTuning : DataAsset
     /// <summary>Most bill objects the cashier's pile draws; the count itself is kept exactly.</summary>
     public int cashierMaxBillObjects = 60;
 
-    public float cashierCollectRadius = 1.2f;
+    public float cashierCollectRadius = 0.9f;
 
     // Dinner tables.
     public float dinnerTableInteractInterval = 0.1f;

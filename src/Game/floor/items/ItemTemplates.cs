@@ -65,7 +65,8 @@ public static class ItemTemplates
     private static void BuildMoney(SceneObject root)
     {
         root.AddComponent<ElementMoveParabola>();
-        Shape(root, ShapeKind.Box, new Vector3(0.4f, 0.05f, 0.22f), new Vector3(0, 0.025f, 0), new Color(92, 176, 96));
+        // A deep green, so a pile reads against the desk's top and the pale collect circle behind it.
+        Shape(root, ShapeKind.Box, new Vector3(0.4f, 0.05f, 0.22f), new Vector3(0, 0.025f, 0), new Color(36, 120, 56));
         Shape(root, ShapeKind.Box, new Vector3(0.12f, 0.055f, 0.12f), new Vector3(0, 0.027f, 0), new Color(200, 230, 190));
     }
 

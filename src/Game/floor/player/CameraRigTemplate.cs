@@ -56,5 +56,6 @@ public static class CameraRigTemplate
             c.camvirtual = views;
         });
         root.AddComponent<PlayerViewBinder>();
+        root.AddComponent<CameraFloorBounds>(b => b.view = views[0]);
     }
 }
