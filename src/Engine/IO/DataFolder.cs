@@ -166,9 +166,10 @@ public sealed class DataFolder
         var (path, temp) = paths;
         try
         {
-            // A bare handle: the bytes go in one write, with no stream or buffer made and dropped per save.
-            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // No stream or buffer made and dropped per save; on Linux not even a handle object.
+            if (!LinuxFileWrite.TryWriteAndSync(temp, bytes))
             {
+                using var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None);
                 RandomAccess.Write(handle, bytes, 0);
                 RandomAccess.FlushToDisk(handle);
             }

@@ -300,11 +300,11 @@ public sealed class SaveSlotTests
 
 public sealed class SaveAllocationTests
 {
-    /// <summary>What one write may take: the operating system's file handle object, nothing per byte.</summary>
-    private const long FileHandleBytes = 128;
+    /// <summary>What one write may take away from Linux: the file handle object, nothing per byte.</summary>
+    private static long WriteBytes => OperatingSystem.IsLinux() ? 0 : 128;
 
     [Fact]
-    public void RepeatedMoneySavesKeepTheFormatAndAllocateOnlyTheFileHandle()
+    public void RepeatedMoneySavesKeepTheFormatAndAllocateNothing()
     {
         using var host = new ShellTestHost();
         var container = host.LoadAll();
@@ -325,7 +325,7 @@ public sealed class SaveAllocationTests
         var writes = host.World.Files.WriteCount;
         var allocated = Allocations.LeastOf(SaveRound);
         Assert.Equal(3 * 20, host.World.Files.WriteCount - writes);
-        Assert.InRange(allocated, 0, 20 * FileHandleBytes);
+        Assert.InRange(allocated, 0, 20 * WriteBytes);
 
         // The file holds exactly what the format writes for the record, every field in place.
         var file = File.ReadAllBytes(host.FilePath(DataSaveKey.GAME_VALUE_IDENTIFIER + ".json"));
