@@ -18,7 +18,14 @@ public sealed class DataFolder
     public const string SetAsideSuffix = ".bad";
     private const int MaxSetAsideCopies = 99;
 
+    private const int MaxCachedPaths = 64;
+
+    private static readonly System.Buffers.SearchValues<char> InvalidNameChars = System.Buffers.SearchValues.Create(Path.GetInvalidFileNameChars());
+
     private readonly Log _log;
+
+    // Full and temporary paths of names already checked, so a record saved again and again builds no strings.
+    private readonly Dictionary<string, (string Path, string Temp)> _paths = new(StringComparer.Ordinal);
 
     public DataFolder(string root, Log log, bool writable = true)
     {
@@ -39,15 +46,21 @@ public sealed class DataFolder
     public int WriteCount { get; private set; }
 
     /// <summary>Full path of a file in the folder, or null (with an error) for a name that would leave it.</summary>
-    public string? PathOf(string name)
+    public string? PathOf(string name) => PathsOf(name)?.Path;
+
+    private (string Path, string Temp)? PathsOf(string name)
     {
+        if (name != null && _paths.TryGetValue(name, out var known)) return known;
         if (string.IsNullOrWhiteSpace(name) || name.Contains('/') || name.Contains('\\') || name == "." || name.Contains("..") ||
-            Path.IsPathRooted(name) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            Path.IsPathRooted(name) || name.AsSpan().IndexOfAny(InvalidNameChars) >= 0)
         {
             _log.Error($"Refused data file name '{name}'.");
             return null;
         }
-        return Path.Combine(Root, name);
+        var path = Path.Combine(Root, name);
+        var paths = (path, path + TemporarySuffix);
+        if (_paths.Count < MaxCachedPaths) _paths[name] = paths;
+        return paths;
     }
 
     /// <summary>True when something of that name is in the folder (a file or not).</summary>
@@ -149,16 +162,16 @@ public sealed class DataFolder
     /// <summary>Writes the whole file atomically. Returns false (with an error logged) when it could not.</summary>
     public bool WriteAtomic(string name, ReadOnlySpan<byte> bytes)
     {
-        var path = PathOf(name);
-        if (path is null || !IsWritable) return false;
-        var temp = path + TemporarySuffix;
+        if (PathsOf(name) is not { } paths || !IsWritable) return false;
+        var (path, temp) = paths;
         try
         {
-            // Unbuffered: the bytes go in one write, and a buffer would be 4 KB made and dropped per save.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // No stream or buffer made and dropped per save; on Linux not even a handle object.
+            if (!LinuxFileWrite.TryWriteAndSync(temp, bytes))
             {
-                stream.Write(bytes);
-                stream.Flush(true);
+                using var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
             }
             File.Move(temp, path, true);
             WriteCount++;

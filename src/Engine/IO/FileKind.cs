@@ -38,13 +38,14 @@ public static class FileKind
         {
             try
             {
-                var buffer = new byte[256];
-                if (statx(AtFdCwd, path, 0, StatxType, buffer) != 0)
+                // On the stack: the kind is asked before every save's skip check and every read.
+                Span<byte> buffer = stackalloc byte[256];
+                if (statx(AtFdCwd, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) != 0)
                 {
                     var errno = Marshal.GetLastPInvokeError();
                     return errno is ENOENT or ENOTDIR ? FileKindResult.Missing : FileKindResult.Unknown;
                 }
-                var mode = BitConverter.ToUInt16(buffer, StatxModeOffset) & ModeTypeMask;
+                var mode = BitConverter.ToUInt16(buffer[StatxModeOffset..]) & ModeTypeMask;
                 return mode switch
                 {
                     ModeRegular => FileKindResult.Regular,
@@ -76,5 +77,5 @@ public static class FileKind
     }
 
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
-    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
+    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
 }

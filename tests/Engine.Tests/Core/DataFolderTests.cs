@@ -172,9 +172,25 @@ public sealed class DataFolderTests : IDisposable
         var bytes = Encoding.UTF8.GetBytes("{\"money\":1234}");
         Assert.True(folder.WriteAtomic("GameValueData.json", bytes));
         // A save point writes a record of a few hundred bytes; a stream buffer would make it cost kilobytes.
+        // On Linux the write goes straight through the C library and makes nothing at all.
         var allocated = Allocations.LeastOf(() => folder.WriteAtomic("GameValueData.json", bytes));
         Assert.Equal(bytes, File.ReadAllBytes(PathOf("GameValueData.json")));
         Assert.False(File.Exists(PathOf("GameValueData.json" + DataFolder.TemporarySuffix)));
-        Assert.InRange(allocated, 1, 2048);
+        Assert.InRange(allocated, 0, OperatingSystem.IsLinux() ? 0 : 2048);
+    }
+
+    [Fact]
+    public void AWriteTheDiskRefusesIsLoggedLeavesTheOldFileWholeAndReturnsFalse()
+    {
+        var folder = new DataFolder(_root, _log);
+        Assert.True(folder.WriteAtomic("Record.json", "old"u8));
+        // A folder where the temporary file should go: opening it for writing fails.
+        Directory.CreateDirectory(PathOf("Record.json" + DataFolder.TemporarySuffix));
+
+        Assert.False(folder.WriteAtomic("Record.json", "new"u8));
+        Assert.Equal("old"u8.ToArray(), File.ReadAllBytes(PathOf("Record.json")));
+        Assert.True(Directory.Exists(PathOf("Record.json" + DataFolder.TemporarySuffix)));
+        Assert.True(folder.IsWritable);
+        Assert.Equal(1, _log.ErrorCount);
     }
 }

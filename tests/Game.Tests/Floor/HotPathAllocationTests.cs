@@ -5,9 +5,6 @@ namespace Shopfloor.Game.Tests.Floor;
 
 public sealed class HotPathAllocationTests
 {
-    /// <summary>The most one thrown item's move may take: its tween object.</summary>
-    private const long ThrowMoveBytes = 128;
-
     /// <summary>Less than one tween object's worth per production round.</summary>
     private const long RoundBytes = 256;
 
@@ -44,9 +41,8 @@ public sealed class HotPathAllocationTests
 
         Assert.Equal(3 * 5 * 4, picked);
         Assert.Equal(0, player.collector!.GetCountItem());
-        // Each throw is one move tween (engine tween handles are never reused); nothing else allocates,
-        // so the frames themselves cost nothing.
-        Assert.InRange(allocated, 0, picked * ThrowMoveBytes);
+        // The can steps its throws itself, so sixty throws cost nothing either.
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -297,3 +297,46 @@ public sealed class SaveSlotTests
         Assert.Same(system, DataSystem.Instance);
     }
 }
+
+public sealed class SaveAllocationTests
+{
+    /// <summary>What one write may take away from Linux: the file handle object, nothing per byte.</summary>
+    private static long WriteBytes => OperatingSystem.IsLinux() ? 0 : 128;
+
+    [Fact]
+    public void RepeatedMoneySavesKeepTheFormatAndAllocateNothing()
+    {
+        using var host = new ShellTestHost();
+        var container = host.LoadAll();
+        var money = container._gameValueDataSave_Runtime;
+        money.SerializedSaveData.timeToStartInterstitialAds = 0.1f;
+        money.SerializedSaveData.currentStore = IdStore.Store2;
+
+        void SaveRound()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                money.AddMoney(7);
+                container.Save(DataSaveKey.GAME_VALUE_IDENTIFIER);
+            }
+        }
+
+        for (var i = 0; i < 3; i++) SaveRound();
+        var writes = host.World.Files.WriteCount;
+        var allocated = Allocations.LeastOf(SaveRound);
+        Assert.Equal(3 * 20, host.World.Files.WriteCount - writes);
+        Assert.InRange(allocated, 0, 20 * WriteBytes);
+
+        // The file holds exactly what the format writes for the record, every field in place.
+        var file = File.ReadAllBytes(host.FilePath(DataSaveKey.GAME_VALUE_IDENTIFIER + ".json"));
+        Assert.Equal(SaveJson.Serialize(money, new Log(), "check"), file);
+        Assert.Contains("\"money\":" + money.SerializedSaveData.money + ",\"currentStore\":\"Store2\"", Encoding.ASCII.GetString(file));
+        Assert.Contains("\"timeToStartInterstitialAds\":0.1,", Encoding.ASCII.GetString(file));
+
+        // Saving again with nothing changed writes nothing and allocates nothing.
+        writes = host.World.Files.WriteCount;
+        Assert.Equal(0, Allocations.LeastOf(() => container.Save(DataSaveKey.GAME_VALUE_IDENTIFIER)));
+        Assert.Equal(writes, host.World.Files.WriteCount);
+        Assert.Equal(0, host.Errors);
+    }
+}

@@ -1,5 +1,5 @@
+using System.Numerics;
 using Shopfloor.Engine.Core;
-using Shopfloor.Engine.Tweening;
 using Shopfloor.Game.Floor.Items;
 using Shopfloor.Game.Floor.Player;
 using Shopfloor.Game.Shell.Registry;
@@ -12,7 +12,7 @@ namespace Shopfloor.Game.Floor.Production;
 /// <summary>
 /// Destroys unwanted ingredients: the player standing at it throws one carried ingredient (the last picked
 /// up) per interaction tick, and staff throw what they could not deliver. A thrown item leaves its stack
-/// flight first, flies to the can at a constant speed (a tween) and goes back to the pool on arrival. Dishes are
+/// flight first, flies to the can at a constant speed and goes back to the pool on arrival. Dishes are
 /// never thrown away.
 /// </summary>
 public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
@@ -23,9 +23,18 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     public float timeDelayOnInteract = 0.1f;
     public Transform? posForAI;
 
-    // Items on their way in, each with its move; the arrival callbacks are made once per pooled item.
-    private readonly Dictionary<Ingredient, Tween> _thrown = new();
-    private readonly Dictionary<Ingredient, Action> _arrivals = new();
+    // Items on their way in, each moved straight at the can, stepped here rather than by a tween per throw.
+    private readonly List<Throwing> _thrown = new();
+    private readonly List<Ingredient> _thrownItems = new();
+
+    private struct Throwing
+    {
+        public Ingredient Item;
+        public Vector3 From;
+        public Vector3 To;
+        public double StartTime;
+        public float Duration;
+    }
 
     public Transform PosForAi => posForAI ?? Transform;
 
@@ -33,7 +42,7 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     public int ThrownCount => _thrown.Count;
 
     /// <summary>The items on their way into the can.</summary>
-    public Dictionary<Ingredient, Tween>.KeyCollection ThrownItems => _thrown.Keys;
+    public IReadOnlyList<Ingredient> ThrownItems => _thrownItems;
 
     protected override void Awake()
     {
@@ -44,12 +53,9 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     protected override void OnDisable()
     {
         // A can switched off mid-throw still takes what it was given.
-        foreach (var (item, move) in _thrown)
-        {
-            move.Kill();
-            Recycle(item);
-        }
+        foreach (var throwing in _thrown) Recycle(throwing.Item);
         _thrown.Clear();
+        _thrownItems.Clear();
     }
 
     public void PreInteract(Component character) { }
@@ -76,22 +82,49 @@ public sealed class TrashCan : Component, IPlaceInteractable, IPlaceCollectable
     /// <summary>Sends the item to the can's position as it is now, at <see cref="ThrowSpeed"/>.</summary>
     public void Throw(Ingredient item)
     {
-        if (item is null || item.IsDestroyed || _thrown.ContainsKey(item)) return;
+        if (item is null || item.IsDestroyed || _thrownItems.Contains(item)) return;
         // Out of its stack flight first, or the flight would pull it back to its old slot.
         item.Stackable.LeaveFlight();
         item.Transform.SetParent(null, true);
-        if (!_arrivals.TryGetValue(item, out var arrive))
+        var from = item.Transform.Position;
+        var to = Transform.Position;
+        _thrown.Add(new Throwing
         {
-            arrive = () => Arrive(item);
-            _arrivals.Add(item, arrive);
-        }
-        _thrown[item] = MoveToward.MoveTo(item.Transform, Transform, ThrowSpeed, arrive);
+            Item = item,
+            From = from,
+            To = to,
+            StartTime = World.Time.Time,
+            Duration = Vector3.Distance(from, to) / ThrowSpeed,
+        });
+        _thrownItems.Add(item);
     }
 
-    private void Arrive(Ingredient item)
+    // After the frame's moves, where a tween's step would fall; a throw starts moving the frame after it is made.
+    protected override void LateUpdate()
     {
-        _thrown.Remove(item);
-        Recycle(item);
+        var now = World.Time.Time;
+        for (var i = 0; i < _thrown.Count; i++)
+        {
+            var throwing = _thrown[i];
+            var item = throwing.Item;
+            if (item.IsDestroyed)
+            {
+                RemoveAt(i--);
+                continue;
+            }
+            var elapsed = (float)(now - throwing.StartTime);
+            var k = throwing.Duration > 1e-6f ? Math.Clamp(elapsed / throwing.Duration, 0f, 1f) : 1f;
+            item.Transform.Position = Vector3.Lerp(throwing.From, throwing.To, k);
+            if (k < 1f) continue;
+            RemoveAt(i--);
+            Recycle(item);
+        }
+    }
+
+    private void RemoveAt(int index)
+    {
+        _thrown.RemoveAt(index);
+        _thrownItems.RemoveAt(index);
     }
 
     private static void Recycle(Ingredient item)

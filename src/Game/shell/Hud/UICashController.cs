@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Tweening;
@@ -61,7 +60,7 @@ public sealed class UICashController : Component
     {
         if (cashText != null && gameValueDataSave != null)
         {
-            cashText.Text = gameValueDataSave.SerializedSaveData.money.ToString(CultureInfo.InvariantCulture);
+            cashText.SetNumber(gameValueDataSave.SerializedSaveData.money);
         }
     }
 

@@ -36,7 +36,11 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
 
     // What the file holds as far as this slot knows: the bytes last read or written. After a delete the
     // file holds nothing, and the bytes stand for the record as it was reset.
+    // Kept in a buffer of its own that grows as needed (only the first _lastLength bytes count), and the
+    // slot's writer is kept too, so a save that is repeated often allocates nothing.
     private byte[]? _lastBytes;
+    private int _lastLength;
+    private SaveJsonWriter? _writer;
     private bool _onDisk;
     private bool _held;
     private bool _heldReported;
@@ -110,6 +114,7 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
                     runtimeData.Copy(loaded!);
                     runtimeData.UpdateContent(initData.Get());
                     _lastBytes = bytes;
+                    _lastLength = bytes!.Length;
                     _onDisk = true;
                     if (problems > 0)
                     {
@@ -153,9 +158,8 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
     public bool SaveIfChanged()
     {
         if (_held) return false;
-        var bytes = Serialize(runtimeData.Get());
-        if (bytes is null) return false;
-        if (_lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && (!_onDisk || _files.IsRegularFile(identifier))) return false;
+        if (!TrySerialize(runtimeData.Get(), out var bytes)) return false;
+        if (MatchesLast(bytes) && (!_onDisk || _files.IsRegularFile(identifier))) return false;
         return Write(bytes);
     }
 
@@ -169,7 +173,9 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         }
         runtimeData.Copy(initData.Get());
         // After a delete, the reset record is what "unchanged" means until something changes it.
-        if (!_onDisk) _lastBytes = Serialize(runtimeData.Get());
+        if (_onDisk) return;
+        if (TrySerialize(runtimeData.Get(), out var bytes)) Remember(bytes);
+        else _lastBytes = null;
     }
 
     private void Hold(string message)
@@ -179,6 +185,7 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         _heldReported = false;
         _onDisk = false;
         _lastBytes = null;
+        _lastLength = 0;
         try { runtimeData.Copy(initData!.Get()); }
         catch (Exception e) { _log.Error($"Save record '{identifier}' could not start from its shipped default: {e.Message}"); }
     }
@@ -192,9 +199,8 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
             _heldReported = true;
             return;
         }
-        var bytes = Serialize(record);
-        if (bytes is null) return;
-        if (!force && _onDisk && _lastBytes != null && bytes.AsSpan().SequenceEqual(_lastBytes) && _files.IsRegularFile(identifier))
+        if (!TrySerialize(record, out var bytes)) return;
+        if (!force && _onDisk && MatchesLast(bytes) && _files.IsRegularFile(identifier))
         {
             LastWriteSucceeded = true;
             return;
@@ -202,7 +208,7 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
         Write(bytes);
     }
 
-    private bool Write(byte[] bytes)
+    private bool Write(ReadOnlySpan<byte> bytes)
     {
         LastWriteSucceeded = false;
         if (_held) return false;
@@ -218,20 +224,35 @@ public sealed class SaveGeneric<T> : ISave, IRecordSlot where T : class, ISaveab
             _copyAsideBeforeWrite = false;
         }
         if (!_files.WriteAtomic(identifier, bytes)) return false;
-        _lastBytes = bytes;
+        Remember(bytes);
         _onDisk = true;
         WriteCount++;
         LastWriteSucceeded = true;
         return true;
     }
 
-    private byte[]? Serialize(T record)
+    private bool MatchesLast(ReadOnlySpan<byte> bytes) => _lastBytes != null && bytes.SequenceEqual(_lastBytes.AsSpan(0, _lastLength));
+
+    private void Remember(ReadOnlySpan<byte> bytes)
     {
-        try { return SaveJson.Serialize(record, _log, identifier); }
+        if (_lastBytes is null || _lastBytes.Length < bytes.Length) _lastBytes = new byte[Math.Max(bytes.Length, (_lastBytes?.Length ?? 0) * 2)];
+        bytes.CopyTo(_lastBytes);
+        _lastLength = bytes.Length;
+    }
+
+    /// <summary>The record as file bytes in the slot's writer buffer, valid until the next serialize.</summary>
+    private bool TrySerialize(T record, out ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            bytes = (_writer ??= new SaveJsonWriter(_log, identifier)).Write(record);
+            return true;
+        }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             _log.Error($"Save file '{identifier}' could not be written: {e.Message}");
-            return null;
+            bytes = default;
+            return false;
         }
     }
 }

@@ -29,12 +29,18 @@ internal sealed class SaveJsonWriter
         _buffer = new byte[Math.Max(64, capacity)];
     }
 
-    public byte[] WriteRecord(object record)
+    // One reusable box per struct-typed field, so a struct inside a record is read without a new box per write.
+    private readonly Dictionary<SaveFieldPlan, object> _structBoxes = new();
+
+    public byte[] WriteRecord(object record) => Write(record).ToArray();
+
+    /// <summary>The record as file bytes, in the writer's own buffer: valid until the next write.</summary>
+    public ReadOnlySpan<byte> Write(object record)
     {
         _length = 0;
         Append(Bom);
         WriteObject(record, record.GetType(), SaveTypePlan.For(record.GetType()));
-        return _buffer.AsSpan(0, _length).ToArray();
+        return _buffer.AsSpan(0, _length);
     }
 
     private void WriteObject(object value, Type declared, SaveTypePlan plan)
@@ -46,7 +52,7 @@ internal sealed class SaveJsonWriter
             if (i > 0) Append((byte)',');
             var field = fields[i];
             Append(field.KeyUtf8);
-            WriteValue(field.GetValue(value), field.Field.FieldType, field.Plan, field.Name);
+            WriteField(value, field);
         }
         if (plan.Type != declared)
         {
@@ -58,6 +64,44 @@ internal sealed class SaveJsonWriter
             Append((byte)'"');
         }
         Append((byte)'}');
+    }
+
+    /// <summary>A field read through its typed getter: numbers, enumerations and structs are not boxed.</summary>
+    private void WriteField(object holder, SaveFieldPlan field)
+    {
+        var plan = field.Plan;
+        switch (plan.Kind)
+        {
+            case SaveValueKind.Int32:
+                WriteInteger(field.GetInt32(holder));
+                return;
+            case SaveValueKind.Int64:
+                WriteInteger(field.GetInt64(holder));
+                return;
+            case SaveValueKind.Single:
+                WriteFloat(field.GetSingle(holder), field.Name);
+                return;
+            case SaveValueKind.Double:
+                WriteDouble(field.GetDouble(holder), field.Name);
+                return;
+            case SaveValueKind.Boolean:
+                Append(field.GetBoolean(holder) ? "true"u8 : "false"u8);
+                return;
+            case SaveValueKind.DateTime:
+                WriteDateTime(field.GetDateTime(holder));
+                return;
+            case SaveValueKind.Enum:
+                var number = field.GetEnumNumber(holder);
+                if (plan.EnumName(number) is { } enumName) WriteString(enumName);
+                else WriteInteger(number);
+                return;
+            case SaveValueKind.Object when plan.Type.IsValueType && Nullable.GetUnderlyingType(plan.Type) is null:
+                if (!_structBoxes.TryGetValue(field, out var box)) _structBoxes[field] = box = plan.CreateInstance();
+                field.CopyStructInto(holder, box);
+                WriteObject(box, plan.Type, plan);
+                return;
+        }
+        WriteValue(field.GetReference(holder), field.Field.FieldType, plan, field.Name);
     }
 
     private void WriteValue(object? value, Type declared, SaveTypePlan plan, string name)
@@ -89,7 +133,7 @@ internal sealed class SaveJsonWriter
                 else WriteInteger(Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
             case SaveValueKind.DateTime:
-                WriteString(((DateTime)value!).ToString("o", CultureInfo.InvariantCulture));
+                WriteDateTime((DateTime)value!);
                 break;
             case SaveValueKind.Object:
                 if (value is null) Append("null"u8);
@@ -131,8 +175,20 @@ internal sealed class SaveJsonWriter
             return;
         }
         // Seven significant digits, as the float holds them, so 0.1f is written 0.1.
-        var widened = double.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Span<byte> digits = stackalloc byte[32];
+        value.TryFormat(digits, out var written, "G7", CultureInfo.InvariantCulture);
+        var widened = double.Parse(digits[..written], CultureInfo.InvariantCulture);
         WriteDouble(widened, name);
+    }
+
+    private void WriteDateTime(DateTime value)
+    {
+        // Round-trip form is plain ASCII, at most 33 characters.
+        Ensure(40);
+        _buffer[_length++] = (byte)'"';
+        value.TryFormat(_buffer.AsSpan(_length), out var written, "o", CultureInfo.InvariantCulture);
+        _length += written;
+        _buffer[_length++] = (byte)'"';
     }
 
     private void WriteDouble(double value, string name)
@@ -143,10 +199,11 @@ internal sealed class SaveJsonWriter
             Append("0.0"u8);
             return;
         }
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        Ensure(text.Length + 2);
-        foreach (var c in text) _buffer[_length++] = (byte)c;
-        if (text.IndexOfAny(['.', 'E', 'e']) < 0) Append(".0"u8);
+        Ensure(40);
+        value.TryFormat(_buffer.AsSpan(_length), out var written, "R", CultureInfo.InvariantCulture);
+        var text = _buffer.AsSpan(_length, written);
+        _length += written;
+        if (text.IndexOfAny((byte)'.', (byte)'E', (byte)'e') < 0) Append(".0"u8);
     }
 
     private void WriteString(string value)

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Shopfloor.Game.Shell.Save;
@@ -48,6 +50,22 @@ internal sealed class SaveTypePlan
     /// <summary>The classes a "$type" key may select in place of this one.</summary>
     public Type[] DerivedTypes => _derived ??= Type.GetCustomAttribute<SaveDerivedTypesAttribute>()?.Types ?? [];
 
+    private Dictionary<long, string?>? _enumNames;
+
+    /// <summary>The name an enumeration value is written by (as <see cref="Enum.GetName(Type, object)"/> gives it), or null.</summary>
+    public string? EnumName(long number)
+    {
+        var names = _enumNames;
+        if (names is null)
+        {
+            names = new Dictionary<long, string?>();
+            foreach (var v in Enum.GetValuesAsUnderlyingType(Type)) names.TryAdd(Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture), null);
+            foreach (var key in names.Keys.ToArray()) names[key] = Enum.GetName(Type, Enum.ToObject(Type, key));
+            _enumNames = names;
+        }
+        return names.TryGetValue(number, out var name) ? name : null;
+    }
+
     public object CreateInstance() => Activator.CreateInstance(Type)
         ?? throw new InvalidOperationException($"{Type.Name} cannot be made for a save file.");
 
@@ -90,6 +108,46 @@ internal sealed class SaveFieldPlan
     public byte[] NameUtf8 { get; }
 
     public object? GetValue(object target) => Field.GetValue(target);
+
+    // Typed getters, compiled once, so writing a number or an enumeration boxes nothing. The holder is the
+    // object or the boxed struct that declares the field.
+    private Delegate? _getter;
+    private Action<object, object>? _copyStruct;
+
+    public int GetInt32(object holder) => Getter<int>()(holder);
+    public long GetInt64(object holder) => Getter<long>()(holder);
+    public float GetSingle(object holder) => Getter<float>()(holder);
+    public double GetDouble(object holder) => Getter<double>()(holder);
+    public bool GetBoolean(object holder) => Getter<bool>()(holder);
+    public DateTime GetDateTime(object holder) => Getter<DateTime>()(holder);
+    public long GetEnumNumber(object holder) => Getter<long>()(holder);
+    public object? GetReference(object holder) => Getter<object?>()(holder);
+
+    /// <summary>Copies a struct-typed field into <paramref name="box"/>, a box of the field's type.</summary>
+    public void CopyStructInto(object holder, object box)
+    {
+        if (_copyStruct is null)
+        {
+            var h = Expression.Parameter(typeof(object), "holder");
+            var b = Expression.Parameter(typeof(object), "box");
+            var copy = typeof(SaveFieldPlan).GetMethod(nameof(StoreInBox), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(Field.FieldType);
+            _copyStruct = Expression.Lambda<Action<object, object>>(Expression.Call(copy, b, Read(h)), h, b).Compile();
+        }
+        _copyStruct(holder, box);
+    }
+
+    private static void StoreInBox<TStruct>(object box, TStruct value) where TStruct : struct => Unsafe.Unbox<TStruct>(box) = value;
+
+    private Func<object, TValue> Getter<TValue>()
+    {
+        if (_getter is Func<object, TValue> known) return known;
+        var h = Expression.Parameter(typeof(object), "holder");
+        var getter = Expression.Lambda<Func<object, TValue>>(Expression.Convert(Read(h), typeof(TValue)), h).Compile();
+        _getter = getter;
+        return getter;
+    }
+
+    private MemberExpression Read(ParameterExpression holder) => Expression.Field(Expression.Convert(holder, Field.DeclaringType!), Field);
 
     // On a boxed struct this sets the field in the box itself.
     public void SetValue(object target, object? value) => Field.SetValue(target, value);
