@@ -52,22 +52,8 @@ public sealed class PorterStaffBehaviour : StaffShipBehaviour
         var ids = staffPorterInfo?.idFactoryWork;
         var registry = soRunTime;
         if (ids is null || registry is null) return;
-        for (var i = 0; i < registry.factoryCookingBehaviors.Count; i++)
-        {
-            var station = registry.factoryCookingBehaviors[i];
-            for (var k = 0; k < ids.Count; k++)
-            {
-                if (ids[k] == station.factoryCookingInfo.id) factoryCookList.Add(station);
-            }
-        }
-        for (var i = 0; i < registry.foodMachines.Count; i++)
-        {
-            var machine = registry.foodMachines[i];
-            for (var k = 0; k < ids.Count; k++)
-            {
-                if (ids[k] == machine.foodMachineData.id) foodMachineList.Add(machine);
-            }
-        }
+        CollectListed(registry.factoryCookingBehaviors, ids, static s => s.factoryCookingInfo.id, factoryCookList);
+        CollectListed(registry.foodMachines, ids, static m => m.foodMachineData.id, foodMachineList);
     }
 
     public override TargetStaff? FindTarget()

@@ -46,14 +46,7 @@ public sealed class ShelverStaffBehaviour : StaffShipBehaviour
         var ids = staffShelverInfo?.idShelveWork;
         var registry = soRunTime;
         if (ids is null || registry is null) return;
-        for (var i = 0; i < registry.shelveBehaviors.Count; i++)
-        {
-            var shelf = registry.shelveBehaviors[i];
-            for (var k = 0; k < ids.Count; k++)
-            {
-                if (ids[k] == shelf.PlacementId) shelves.Add(shelf);
-            }
-        }
+        CollectListed(registry.shelveBehaviors, ids, static s => s.PlacementId, shelves);
     }
 
     public override TargetStaff? FindTarget()

@@ -276,6 +276,23 @@ public abstract class StaffShipBehaviour : StaffShipUnit, ICollectable, ISpawnab
     public bool IsPoppable() => ingredientCollector?.IsHaveItem() ?? false;
     public bool IsCollectable() => !(ingredientCollector?.IsFull() ?? true);
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with every place of <paramref name="registered"/>, in registration order,
+    /// once for each time the staff data lists its id; called when the data is bound and when places are added.
+    /// </summary>
+    protected static void CollectListed<T>(IReadOnlyList<T> registered, List<string> ids, Func<T, string> idOf, List<T> into)
+    {
+        for (var i = 0; i < registered.Count; i++)
+        {
+            var place = registered[i];
+            var id = idOf(place);
+            for (var k = 0; k < ids.Count; k++)
+            {
+                if (ids[k] == id) into.Add(place);
+            }
+        }
+    }
+
     /// <summary>The first station, else food machine, of the store that puts out that kind and holds some.</summary>
     public IPlaceCollectForAI? FindFoodOutput(IngredientType type)
     {
