@@ -43,7 +43,7 @@ public sealed class BuildingPlacementManager : Component
         _gameValueDataSave ??= World.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER);
         _unlockData ??= World.DataAssets.Get<UnlockData>(DataSaveKey.UNLOCK_IDENTIFIER);
         EV_Unlock ??= EventChannels.Get<StringGameEvent>(World, EventChannels.EV_Unlock);
-        Saves = new UnlockSaveBundle(World, _unlockData, _gameValueDataSave, this);
+        Saves = new UnlockSaveBundle(World, this);
     }
 
     /// <summary>Keeps a store object hidden until the area <paramref name="unlockId"/> is bought.</summary>

@@ -1,6 +1,5 @@
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Scheduling;
-using Shopfloor.Game.Shell.Records;
 using Shopfloor.Game.Shell.Save;
 
 namespace Shopfloor.Game.Progression.Unlock;
@@ -17,7 +16,7 @@ public sealed class UnlockSaveBundle
     private readonly Component _owner;
     private readonly List<DelayedCall> _pending = new();
 
-    public UnlockSaveBundle(World world, UnlockData unlockData, GameValueDataSave gameValueData, Component owner)
+    public UnlockSaveBundle(World world, Component owner)
     {
         // The live records are the container's own; it is the one place they are written.
         _records = DataSystemContainerSO.Get(world);
