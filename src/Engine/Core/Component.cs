@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Shopfloor.Engine.Scheduling;
 
 namespace Shopfloor.Engine.Core;
@@ -15,7 +16,10 @@ namespace Shopfloor.Engine.Core;
 /// </list>
 /// Focus, pause and low-memory notices reach every live component whose object is active.
 /// Routines, owned delays and owned delayed calls stop when the component is disabled or destroyed.
+/// Which of the frame hooks a type overrides is looked up once by reflection, so its methods are kept
+/// whole when the game is compiled natively.
 /// </summary>
+[DynamicallyAccessedMembers(ComponentHookCache.Members)]
 public abstract class Component
 {
     private SceneObject? _owner;
@@ -234,9 +238,11 @@ internal enum ComponentHooks
 
 internal static class ComponentHookCache
 {
+    public const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly Dictionary<Type, ComponentHooks> Cache = new();
 
-    public static ComponentHooks Get(Type type)
+    public static ComponentHooks Get([DynamicallyAccessedMembers(Members)] Type type)
     {
         lock (Cache)
         {
@@ -250,7 +256,7 @@ internal static class ComponentHookCache
         }
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Members)] Type type, string name)
     {
         var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
                                      System.Reflection.BindingFlags.Public, Type.EmptyTypes);

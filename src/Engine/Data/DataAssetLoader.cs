@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -14,17 +15,36 @@ namespace Shopfloor.Engine.Data;
 /// </summary>
 public sealed class DataAssetLoader
 {
-    public static readonly JsonSerializerOptions JsonOptions = new()
+    /// <summary>
+    /// The options every asset is read with. Where the runtime may inspect types (always, except in the
+    /// natively compiled game) a type no added reader knows loads by reflection, and enumerations read by
+    /// name; the natively compiled game reads only the types of its compiled readers, which read
+    /// enumerations by name themselves.
+    /// </summary>
+    public static readonly JsonSerializerOptions JsonOptions = CreateOptions();
+
+    private const string OnlyWithReflection = "Used only where reflection-based JSON is on; the native game turns it off.";
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnlyWithReflection)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = OnlyWithReflection)]
+    private static JsonSerializerOptions CreateOptions()
     {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new JsonStringEnumConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-    };
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = false,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            RespectNullableAnnotations = true,
+            NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+        if (JsonSerializer.IsReflectionEnabledByDefault)
+        {
+            options.Converters.Add(new JsonStringEnumConverter());
+            options.TypeInfoResolver = new DefaultJsonTypeInfoResolver();
+        }
+        return options;
+    }
 
     private readonly World _world;
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
@@ -36,7 +56,8 @@ public sealed class DataAssetLoader
 
     /// <summary>
     /// Adds readers made at compile time (a source-generated JSON context) for some asset types; those
-    /// types then load without reflection. Types no added reader knows load by reflection as before.
+    /// types then load without reflection. Types no added reader knows load by reflection where the
+    /// runtime allows it (see <see cref="JsonOptions"/>).
     /// </summary>
     public void AddJsonTypes(IJsonTypeInfoResolver resolver)
     {
@@ -48,14 +69,15 @@ public sealed class DataAssetLoader
     /// <summary><see cref="JsonOptions"/> with the added readers first.</summary>
     public JsonSerializerOptions Options
     {
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnlyWithReflection)]
+        [UnconditionalSuppressMessage("AOT", "IL3050", Justification = OnlyWithReflection)]
         get
         {
             if (_options != null) return _options;
             if (_resolvers.Count == 0) return _options = JsonOptions;
-            var chain = new IJsonTypeInfoResolver[_resolvers.Count + 1];
-            _resolvers.CopyTo(chain);
-            chain[^1] = new DefaultJsonTypeInfoResolver();
-            return _options = new JsonSerializerOptions(JsonOptions) { TypeInfoResolver = JsonTypeInfoResolver.Combine(chain) };
+            var chain = new List<IJsonTypeInfoResolver>(_resolvers);
+            if (JsonSerializer.IsReflectionEnabledByDefault) chain.Add(new DefaultJsonTypeInfoResolver());
+            return _options = new JsonSerializerOptions(JsonOptions) { TypeInfoResolver = JsonTypeInfoResolver.Combine(chain.ToArray()) };
         }
     }
 

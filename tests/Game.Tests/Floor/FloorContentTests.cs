@@ -64,7 +64,7 @@ public sealed class FloorContentTests
     public void AHoleInTheTuningFileFallsBackToTheDefaults(string json)
     {
         using var f = new FloorFixture();
-        var tuning = Engine.Data.DataAssetLoader.LoadText<FloorTuning>(json, FloorTuning.AssetKey, f.World.Log);
+        var tuning = Engine.Data.DataAssetLoader.LoadText<FloorTuning>(json, FloorTuning.AssetKey, f.World.Log, f.World.DataAssets.Options);
         f.World.DataAssets.Set(FloorTuning.AssetKey, tuning);
         FloorContent.Register(f.World);
 
@@ -82,7 +82,7 @@ public sealed class FloorContentTests
     {
         using var f = new FloorFixture();
         var tuning = Engine.Data.DataAssetLoader.LoadText<FloorTuning>(
-            "{ \"trees\": [{ \"type\": \"Apple\", \"maxProductAmount\": 100000 }] }", FloorTuning.AssetKey, f.World.Log);
+            "{ \"trees\": [{ \"type\": \"Apple\", \"maxProductAmount\": 100000 }] }", FloorTuning.AssetKey, f.World.Log, f.World.DataAssets.Options);
         f.World.DataAssets.Set(FloorTuning.AssetKey, tuning);
         FloorContent.Register(f.World);
 

@@ -1,69 +1,83 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Data;
 using Shopfloor.Engine.Logging;
+using Shopfloor.Game.Floor.Staff;
 using Shopfloor.Game.Shell.Boot;
 using Shopfloor.Game.Shell.Registry;
 
 namespace Shopfloor.Game.Tests.Shell;
 
+/// <summary>
+/// The game reads its data files only through readers made at compile time (as the natively compiled
+/// game must); these tests run with reflection-based JSON off, as the game does.
+/// </summary>
 public sealed class DataAssetJsonTests
 {
     /// <summary>Shipped files whose name is not their type's.</summary>
-    private static readonly (string File, string Type)[] Renamed =
+    private static readonly Dictionary<string, string> Renamed = new()
     {
-        ("CustomerOrderRule_Store1", "CustomerOrderRule"),
-        ("StaffDataUpgrade_New", "StaffDataUpgrade"),
-        ("StaffDataUpgrade_Normal", "StaffDataUpgrade"),
-        ("UpgradeMenuData", "UpgradeMenuDataSO"),
+        ["CustomerOrderRule_Store1"] = "CustomerOrderRule",
+        ["CustomerOrderRule_Store2"] = "CustomerOrderRule",
+        ["CustomerOrderRule_Store3"] = "CustomerOrderRule",
+        ["CustomerOrderRule_Store4"] = "CustomerOrderRule",
+        ["CustomerOrderRule_Store5"] = "CustomerOrderRule",
+        ["CustomerOrderRule_Store6"] = "CustomerOrderRule",
+        ["StaffDataUpgrade_New"] = "StaffDataUpgrade",
+        ["StaffDataUpgrade_Normal"] = "StaffDataUpgrade",
+        ["UpgradeMenuData"] = "UpgradeMenuDataSO",
     };
 
-    /// <summary>Every file in content/data read by a type the compile-time readers cover: (file, type).</summary>
-    public static TheoryData<string, string> Shipped()
+    public static TheoryData<string> ShippedFiles()
     {
-        var data = new TheoryData<string, string>();
-        foreach (var info in TypesOfContext())
-        {
-            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "data", info.Name + ".json"))) data.Add(info.Name, info.Name);
-        }
-        foreach (var (file, type) in Renamed) data.Add(file, type);
+        var data = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "data"), "*.json"))
+            data.Add(Path.GetFileNameWithoutExtension(path));
         return data;
     }
 
-    private static IEnumerable<Type> TypesOfContext() =>
-        typeof(DataAssetJsonContext).CustomAttributes
-            .Where(a => a.AttributeType == typeof(JsonSerializableAttribute))
-            .Select(a => (Type)a.ConstructorArguments[0].Value!);
-
     [Theory]
-    [MemberData(nameof(Shipped))]
-    public void TheCompileTimeReaderReadsAShippedFileAsReflectionDoes(string name, string typeName)
+    [MemberData(nameof(ShippedFiles))]
+    public void EveryShippedDataFileHasACompiledReaderAndReadsClean(string name)
     {
-        var type = TypesOfContext().Single(t => t.Name == typeName);
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "data", name + ".json");
-        var text = File.ReadAllText(path);
-        var generated = new JsonSerializerOptions(DataAssetLoader.JsonOptions)
-        {
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(DataAssetJsonContext.Default, new DefaultJsonTypeInfoResolver()),
-        };
-        Assert.IsAssignableFrom<JsonSerializerContext>(generated.GetTypeInfo(type).OriginatingResolver);
+        var typeName = Renamed.GetValueOrDefault(name, name);
+        var type = typeof(ShopfloorGame).Assembly.GetTypes().SingleOrDefault(t => t.Name == typeName && typeof(DataAsset).IsAssignableFrom(t));
+        Assert.True(type is not null, $"content/data/{name}.json is read as '{typeName}', which is no data asset type of the game (add it to {nameof(Renamed)}?)");
+        Assert.True(DataAssetJsonContext.Default.GetTypeInfo(type) is not null, $"{type.Name} has no compiled reader: list it in {nameof(DataAssetJsonContext)}.");
 
-        var byReflection = JsonSerializer.Deserialize(text, type, DataAssetLoader.JsonOptions);
-        var byGenerated = JsonSerializer.Deserialize(text, generated.GetTypeInfo(type));
-        Assert.Equal(JsonSerializer.Serialize(byReflection, type, DataAssetLoader.JsonOptions),
-                     JsonSerializer.Serialize(byGenerated, type, DataAssetLoader.JsonOptions));
+        using var world = new World(new WorldOptions { Log = new Log() });
+        ShopfloorGame.Register(world);
+        Assert.IsAssignableFrom<JsonSerializerContext>(world.DataAssets.Options.GetTypeInfo(type).OriginatingResolver);
+        var read = typeof(DataAssetLoader).GetMethod(nameof(DataAssetLoader.LoadFile))!.MakeGenericMethod(type);
+        read.Invoke(null, [Path.Combine(world.DataAssets.DataFolder, name + ".json"), name, world.Log, world.DataAssets.Options]);
+        Assert.Equal(0, world.Log.ErrorCount);
     }
 
     [Fact]
-    public void TheGameLoadsItsDataThroughTheCompileTimeReadersAndOthersStillLoad()
+    public void TheCompiledReadersReadEnumerationsByNameAndNumbersFromText()
+    {
+        var staff = DataAssetLoader.LoadText<StaffTuning>(
+            "{ \"cashierSpeed\": \"4.5\", \"staff\": [{ \"id\": \"S1_Porter\", \"role\": \"Porter\" }, { \"id\": \"S1_Cook\", \"role\": 2 }] }",
+            StaffTuning.AssetKey, new Log(), GameJson.Options);
+
+        Assert.Equal(4.5f, staff.cashierSpeed);
+        Assert.Equal([StaffRole.Porter, (StaffRole)2], staff.staff.Select(s => s.role));
+    }
+
+    private sealed class Unlisted : DataAsset
+    {
+        public int value = 7;
+    }
+
+    [Fact]
+    public void ADataAssetTypeWithoutACompiledReaderIsReportedAndKeepsItsDefaults()
     {
         using var world = new World(new WorldOptions { Log = new Log() });
         ShopfloorGame.Register(world);
-        Assert.IsAssignableFrom<JsonSerializerContext>(world.DataAssets.Options.GetTypeInfo(typeof(GameConfig)).OriginatingResolver);
-        Assert.IsNotAssignableFrom<JsonSerializerContext>(world.DataAssets.Options.GetTypeInfo(typeof(IconCache)).OriginatingResolver);
-        Assert.Equal("GameConfig", world.DataAssets.Get<GameConfig>("GameConfig").AssetName);
-        Assert.Equal(0, world.Log.ErrorCount);
+
+        var asset = DataAssetLoader.LoadText<Unlisted>("{ \"value\": 3 }", "Unlisted", world.Log, world.DataAssets.Options);
+
+        Assert.Equal(7, asset.value);
+        Assert.Equal(1, world.Log.ErrorCount);
     }
 }

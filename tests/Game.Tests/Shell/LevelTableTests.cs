@@ -113,23 +113,23 @@ public sealed class LevelTableTests
         switch (asset)
         {
             case PlayerDataUpgrade.AssetKey:
-                var player = Engine.Data.DataAssetLoader.LoadText<PlayerDataUpgrade>(json, asset, log);
+                var player = Engine.Data.DataAssetLoader.LoadText<PlayerDataUpgrade>(json, asset, log, GameJson.Options);
                 Assert.Equal([5, 6], player.valueCapacityUpgrade.Select(r => r.value));
                 Assert.Equal(6, player.GetInfoByLevel(1)!.value);
                 Assert.Equal(150, player.GetNextCapacityCost(0));
                 break;
             case MachineDataUpgrade.AssetKey:
-                var machine = Engine.Data.DataAssetLoader.LoadText<MachineDataUpgrade>(json, asset, log);
+                var machine = Engine.Data.DataAssetLoader.LoadText<MachineDataUpgrade>(json, asset, log, GameJson.Options);
                 var info = machine.GetMachineDataUpgrade("M")!;
                 Assert.Equal(5f, info.GetSpeedValue(0));
                 Assert.Empty(info.valueCapUpgrade);
                 break;
             case TruckDataUpgrade.AssetKey:
-                var truck = Engine.Data.DataAssetLoader.LoadText<TruckDataUpgrade>(json, asset, log);
+                var truck = Engine.Data.DataAssetLoader.LoadText<TruckDataUpgrade>(json, asset, log, GameJson.Options);
                 Assert.Empty(truck.GetTruckDataUpgrade("T")!.valueSpeedUpgrade);
                 break;
             default:
-                var staff = Engine.Data.DataAssetLoader.LoadText<StaffDataUpgrade>(json, asset, log);
+                var staff = Engine.Data.DataAssetLoader.LoadText<StaffDataUpgrade>(json, asset, log, GameJson.Options);
                 Assert.Equal(2, staff.GetStaffDataUpgradeInfo("S1_Porter")!.valueCapacityUpgrade.Single().value);
                 break;
         }

@@ -109,7 +109,7 @@ public sealed class RegistryTests
         host.World.Assets.Register(apple);
         var icons = Engine.Data.DataAssetLoader.LoadText<IconCache>(
             "{\"iconDish\":\"no_such_icon\",\"iconIngredient\":[{\"type\":\"Corn\",\"icon\":\"icon_corn\"},{\"type\":\"Apple\",\"icon\":\"icon_apple\",\"idColor\":3}]}",
-            "IconCache", host.World.Log);
+            "IconCache", host.World.Log, host.World.DataAssets.Options);
         icons.Log = host.World.Log;
 
         icons.Resolve(host.World.Assets);

@@ -28,7 +28,6 @@ public static class ShopfloorGame
         GameWorld.Bind(world);
         options ??= new ShopfloorGameOptions();
         ShellAssetTypes.Declare(world);
-        world.DataAssets.AddJsonTypes(DataAssetJsonContext.Default);
         world.Services[AdNetworksKey] = AdNetworkFactory.Create(world, options.Ads);
         ShellArt.Register(world);
         ShellTemplates.Register(world);

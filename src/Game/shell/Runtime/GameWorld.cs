@@ -1,4 +1,5 @@
 using Shopfloor.Engine.Core;
+using Shopfloor.Game.Shell.Registry;
 
 namespace Shopfloor.Game.Shell.Runtime;
 
@@ -12,8 +13,15 @@ public static class GameWorld
 {
     public static World? Current => World.Current is { IsQuitting: false } world ? world : null;
 
-    /// <summary>Makes <paramref name="world"/> current on this thread (the composition root and test hosts do).</summary>
-    public static void Bind(World world) => world.MakeCurrent();
+    /// <summary>
+    /// Makes <paramref name="world"/> current on this thread (the composition root and test hosts do), and
+    /// gives its data loader the game's compiled readers, the only way the game reads its data files.
+    /// </summary>
+    public static void Bind(World world)
+    {
+        world.DataAssets.AddJsonTypes(DataAssetJsonContext.Default);
+        world.MakeCurrent();
+    }
 
     /// <summary>True while the current world shuts down; asking for a manager then is normal, not an error.</summary>
     public static bool IsShuttingDown => World.Current is { IsQuitting: true };

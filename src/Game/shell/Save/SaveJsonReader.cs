@@ -192,9 +192,9 @@ internal sealed class SaveJsonReader
     {
         value = null;
         if (el.ValueKind != JsonValueKind.Array) return false;
-        var elementType = plan.ElementType!;
         var element = plan.Element;
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
+        // A list field is read straight into a list of its own type; an array is gathered first.
+        var list = plan.Kind == SaveValueKind.List ? SaveCollections.NewList(plan.Type) : new List<object?>();
         var index = 0;
         foreach (var item in el.EnumerateArray())
         {
@@ -206,8 +206,8 @@ internal sealed class SaveJsonReader
         }
         if (plan.Kind == SaveValueKind.Array)
         {
-            var array = Array.CreateInstance(elementType, list.Count);
-            list.CopyTo(array, 0);
+            var array = SaveCollections.NewArray(plan.Type, list.Count);
+            for (var i = 0; i < list.Count; i++) array.SetValue(list[i], i);
             value = array;
         }
         else value = list;

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -7,9 +9,15 @@ using System.Text;
 
 namespace Shopfloor.Game.Shell.Save;
 
-/// <summary>What the save format knows of one type: its kind, and for objects its written fields in order.</summary>
+/// <summary>
+/// What the save format knows of one type: its kind, and for objects its written fields in order. It reads
+/// the game's own types by reflection; the natively compiled game keeps the game's assemblies whole, so
+/// their fields and constructors are all there to be found.
+/// </summary>
 internal sealed class SaveTypePlan
 {
+    internal const string KeptWhole = "Save records are the game's own types, and the native build keeps the game's assemblies whole.";
+
     private static readonly ConcurrentDictionary<Type, SaveTypePlan> Cache = new();
 
     private SaveFieldPlan[]? _fields;
@@ -33,6 +41,7 @@ internal sealed class SaveTypePlan
     /// <summary>Public instance fields: the class's own in declaration order, then its base's, and so on up.</summary>
     public SaveFieldPlan[] Fields
     {
+        [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
         get
         {
             if (_fields != null) return _fields;
@@ -40,7 +49,8 @@ internal sealed class SaveTypePlan
             for (var t = Type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
             {
                 var own = t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
-                Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+                // Declaration order is metadata order; the native runtime has no tokens but lists fields in that order.
+                if (own.Length > 1 && own[0].HasMetadataToken()) Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
                 foreach (var f in own) list.Add(new SaveFieldPlan(f));
             }
             return _fields = list.ToArray();
@@ -66,11 +76,13 @@ internal sealed class SaveTypePlan
         return names.TryGetValue(number, out var name) ? name : null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
     public object CreateInstance() => Activator.CreateInstance(Type)
         ?? throw new InvalidOperationException($"{Type.Name} cannot be made for a save file.");
 
     public static SaveTypePlan For(Type type) => Cache.GetOrAdd(type, static t => Build(t));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static SaveTypePlan Build(Type type)
     {
         if (type == typeof(int)) return new SaveTypePlan(type, SaveValueKind.Int32, null);
@@ -124,16 +136,27 @@ internal sealed class SaveFieldPlan
     public object? GetReference(object holder) => Getter<object?>()(holder);
 
     /// <summary>Copies a struct-typed field into <paramref name="box"/>, a box of the field's type.</summary>
-    public void CopyStructInto(object holder, object box)
+    public void CopyStructInto(object holder, object box) => (_copyStruct ??= MakeStructCopy())(holder, box);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = SaveTypePlan.KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2076", Justification = SaveTypePlan.KeptWhole)]
+    private Action<object, object> MakeStructCopy()
     {
-        if (_copyStruct is null)
+        if (!RuntimeFeature.IsDynamicCodeSupported)
         {
-            var h = Expression.Parameter(typeof(object), "holder");
-            var b = Expression.Parameter(typeof(object), "box");
-            var copy = typeof(SaveFieldPlan).GetMethod(nameof(StoreInBox), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(Field.FieldType);
-            _copyStruct = Expression.Lambda<Action<object, object>>(Expression.Call(copy, b, Read(h)), h, b).Compile();
+            // The native game compiles no code at run time: the struct's fields are copied one by one.
+            var fields = Plan.Fields;
+            var field = Field;
+            return (holder, box) =>
+            {
+                var value = field.GetValue(holder)!;
+                foreach (var f in fields) f.SetValue(box, f.GetValue(value));
+            };
         }
-        _copyStruct(holder, box);
+        var h = Expression.Parameter(typeof(object), "holder");
+        var b = Expression.Parameter(typeof(object), "box");
+        var copy = typeof(SaveFieldPlan).GetMethod(nameof(StoreInBox), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(Field.FieldType);
+        return Expression.Lambda<Action<object, object>>(Expression.Call(copy, b, Read(h)), h, b).Compile();
     }
 
     private static void StoreInBox<TStruct>(object box, TStruct value) where TStruct : struct => Unsafe.Unbox<TStruct>(box) = value;
@@ -141,8 +164,20 @@ internal sealed class SaveFieldPlan
     private Func<object, TValue> Getter<TValue>()
     {
         if (_getter is Func<object, TValue> known) return known;
-        var h = Expression.Parameter(typeof(object), "holder");
-        var getter = Expression.Lambda<Func<object, TValue>>(Expression.Convert(Read(h), typeof(TValue)), h).Compile();
+        Func<object, TValue> getter;
+        if (RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            var h = Expression.Parameter(typeof(object), "holder");
+            getter = Expression.Lambda<Func<object, TValue>>(Expression.Convert(Read(h), typeof(TValue)), h).Compile();
+        }
+        else
+        {
+            // Without a compiler at run time an expression would be interpreted; plain reflection is faster.
+            var field = Field;
+            getter = typeof(TValue) == typeof(long) && field.FieldType.IsEnum
+                ? holder => (TValue)(object)Convert.ToInt64(field.GetValue(holder), CultureInfo.InvariantCulture)
+                : holder => (TValue)field.GetValue(holder)!;
+        }
         _getter = getter;
         return getter;
     }
