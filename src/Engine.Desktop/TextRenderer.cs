@@ -138,11 +138,25 @@ public sealed class TextRenderer : IDisposable
                     Raylib.UnloadImage(glyphs[i].Image);
                     glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
                 }
+                // Only the coverage is uploaded where the texture can read it as alpha (half the bytes).
+                if (GlTextureSwizzle.Available) atlas = CoverageOnly(atlas);
                 // Mipmaps keep small text smooth when it is drawn far below the baked size; made here,
                 // off the window's thread, they upload with the atlas.
                 Raylib.ImageMipmaps(&atlas);
                 return new FontBake(glyphs, recs, atlas, codepoints.Length);
             }
+        }
+
+        /// <summary>A one-channel copy of a gray-and-alpha atlas holding its alpha; frees the original.</summary>
+        private static Image CoverageOnly(Image atlas)
+        {
+            var pixels = atlas.Width * atlas.Height;
+            var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+            var source = (byte*)atlas.Data;
+            for (var i = 0; i < pixels; i++) coverage[i] = source[2 * i + 1];
+            var result = new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            Raylib.UnloadImage(atlas);
+            return result;
         }
 
         /// <summary>Uploads the atlas; the font then owns the glyphs and rectangles. On the window's thread.</summary>
@@ -157,6 +171,7 @@ public sealed class TextRenderer : IDisposable
                 Recs = _recs,
                 Glyphs = _glyphs,
             };
+            if (_atlas.Format == PixelFormat.UncompressedGrayscale) GlTextureSwizzle.AlphaFromRed(font.Texture.Id);
             Raylib.UnloadImage(_atlas);
             _atlas = default;
             _glyphs = null;
