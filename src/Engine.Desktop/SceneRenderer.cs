@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private Shader _shader;
     private int _lightDirectionLoc;
     private bool _loaded;
+    private bool _warmedUp;
 
     /// <summary>Shapes drawn in the last frame (a capsule counts once).</summary>
     public int LastShapeCount { get; private set; }
@@ -75,6 +76,8 @@ public sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(40, 40, 46, 255));
+            // A frame with nothing 3D and no scene being built (the loading bar's wait) is a free one.
+            if (!_warmedUp && !world.Scenes.IsLoading) WarmUp();
             LastShapeCount = 0;
             return;
         }
@@ -116,6 +119,37 @@ public sealed class SceneRenderer : IDisposable
         _shapes.Clear();
         _transparent.Clear();
         LastShapeCount = drawn;
+    }
+
+    /// <summary>
+    /// Draws each mesh once, a speck in the middle of the frame that the screen over it hides, opaque and
+    /// see-through: a software renderer compiles its shaders on first use, and the first frame of a store
+    /// then does not pay for that.
+    /// </summary>
+    private unsafe void WarmUp()
+    {
+        _warmedUp = true;
+        // One speck ahead of the camera whichever way the engine's space maps onto Raylib's.
+        var ahead = Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, -2f);
+        var behind = Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, 2f);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        for (var pass = 0; pass < 2; pass++)
+        {
+            _material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Raylib_cs.Color(255, 255, 255, pass == 0 ? 255 : 128);
+            if (pass == 1)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+            }
+            foreach (var mesh in new[] { _cube, _sphere, _cylinder, _cone, _plane })
+            {
+                DrawMesh(mesh, ahead);
+                DrawMesh(mesh, behind);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
     }
 
     public void Dispose()
