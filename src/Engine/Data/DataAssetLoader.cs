@@ -16,10 +16,10 @@ namespace Shopfloor.Engine.Data;
 public sealed class DataAssetLoader
 {
     /// <summary>
-    /// The options every asset is read with. Where the runtime may inspect types (always, except in the
-    /// natively compiled game) a type no added reader knows loads by reflection, and enumerations read by
-    /// name; the natively compiled game reads only the types of its compiled readers, which read
-    /// enumerations by name themselves.
+    /// The options every asset is read with. Where reflection-based JSON is on (the engine's tests and
+    /// sandbox) a type no added reader knows loads by reflection, and enumerations read by name; the game
+    /// turns it off in every build, as its native build must, and reads only the types of its compiled
+    /// readers, which read enumerations by name themselves.
     /// </summary>
     public static readonly JsonSerializerOptions JsonOptions = CreateOptions();
 
