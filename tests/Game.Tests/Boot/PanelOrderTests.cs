@@ -1,10 +1,14 @@
 using Shopfloor.Game.Shell.Shared;
 using System.Numerics;
 using System.Text.Json;
+using Shopfloor.Engine.Assets;
 using Shopfloor.Engine.Core;
 using Shopfloor.Engine.Input;
 using Shopfloor.Engine.UI;
+using Shopfloor.Game.Shell.Hud;
 using Shopfloor.Game.Shell.Localization;
+using Shopfloor.Game.Shell.Records;
+using Shopfloor.Game.Shell.Save;
 using Shopfloor.Game.Shell.Settings;
 
 namespace Shopfloor.Game.Tests.Boot;
@@ -62,6 +66,31 @@ public sealed class PanelOrderTests
         game.Step();
         var offline = game.World.FindObject("NoConnectionPanel")!;
         Assert.True(offline.Transform.GetSiblingIndex() > settings.SceneObject.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void WhileTheArrivalRewardWaitsEscNeitherOpensTheSettingsUnderItNorTakesItAway()
+    {
+        using var game = new BootTestHost();
+        game.BootToStore();
+        var settings = game.World.FindObjectOfType<SettingControl>(includeInactive: true)!;
+        var reward = game.World.Assets.Get<Template>(RewardPanelTemplate.Key)!.Instantiate(game.World, null, Vector3.Zero, null)
+            .GetComponent<PanelTakeMoney>()!;
+        reward.Init(50);
+        reward.Show();
+        game.RunFor(0.4);
+        var money = game.World.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER).SerializedSaveData.money;
+
+        PressEscape(game);
+        game.RunFor(0.4);
+
+        Assert.False(settings.showEffect!.IsShown);
+        Assert.True(reward.uiScaleEffect!.IsShown);
+        reward.btnCollect!.Click();
+        game.RunFor(2);
+        Assert.Equal(money + 50, game.World.DataAssets.Get<GameValueDataSave>(DataSaveKey.GAME_VALUE_IDENTIFIER).SerializedSaveData.money);
+        PressEscape(game);
+        Assert.True(settings.showEffect.IsShown);
     }
 
     [Fact]
